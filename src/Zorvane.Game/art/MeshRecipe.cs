@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Zorvane.Game.Art;
+
+public enum Shape { Box, Cylinder, Wedge, Sphere }
+
+/// <summary>One primitive of a model, in the model's own space; cylinders stand along y, wedges slope down towards +z.</summary>
+public readonly record struct MeshPart(Shape Shape, Vector3 Center, Vector3 Size, Vector3 EulerDegrees, Rgba Color);
+
+/// <summary>A model built from primitives; the desktop merges its parts into one mesh (one draw call).</summary>
+public sealed class MeshRecipe
+{
+    public MeshRecipe(string name, params MeshPart[] parts) { Name = name; Parts = parts; }
+    public string Name { get; }
+    public IReadOnlyList<MeshPart> Parts { get; }
+}

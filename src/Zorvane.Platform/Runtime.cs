@@ -1,0 +1,138 @@
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Timing;
+using Zorvane.Platform.Physics;
+using Zorvane.Platform.Input;
+using Zorvane.Platform.Ui;
+using Zorvane.Platform.Tweens;
+using Zorvane.Platform.Rendering;
+using Zorvane.Platform.Audio;
+
+namespace Zorvane.Platform;
+
+/// <summary>
+/// The running game: clock, frame loop, scenes and every subsystem. One is current per process (the game's
+/// statics assume one world); tests create a fresh one per test.
+/// </summary>
+public sealed partial class Runtime
+{
+    readonly List<(SceneObject target, float due)> pendingDestroys = new();
+    readonly List<Component> pendingComponentDestroys = new();
+
+    public Runtime(int seed = 1)
+    {
+        Current = this;
+        Random = new Rng(seed);
+        Rng.Shared = Random;
+        Clock = new GameClock();
+        Loop = new FrameLoop(this);
+        Scheduler = new Scheduler(Clock, Loop);
+        Routines = new Routines(Clock, Loop);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState(this);
+        Ui = new UiSystem(this);
+        Tweens = new TweenSystem(this);
+        Views = new ViewSystem(this);
+        Audio = new AudioSystem(this);
+    }
+
+    public static Runtime Current { get; private set; } = null!;
+
+    public Rng Random { get; }
+    public GameClock Clock { get; }
+    public FrameLoop Loop { get; }
+    public Scheduler Scheduler { get; }
+    public Routines Routines { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public UiSystem Ui { get; }
+    public TweenSystem Tweens { get; }
+    public ViewSystem Views { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>Work done at the very end of every frame, after destroys and scene swaps (preferences flush here).</summary>
+    public event Action? FrameEnded;
+
+    internal void EndFrame()
+    {
+        Input.EndFrame();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Set by a quit request; the host ends its loop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Step(float realDelta) => Loop.Step(realDelta);
+
+    /// <summary>Runs frames of a fixed delta for the given seconds of real (unscaled) time.</summary>
+    public void Run(float seconds, float frameDelta = 1f / 60f)
+    {
+        int frames = (int)MathF.Round(seconds / frameDelta);
+        for (int i = 0; i < frames; i++) Loop.Step(frameDelta);
+    }
+
+    internal void Destroy(SceneObject target, float delay)
+    {
+        if (target.IsDestroyed) return;
+        pendingDestroys.Add((target, Clock.time + MathF.Max(0f, delay)));
+    }
+
+    internal void Destroy(Component target)
+    {
+        if (!target.destroyed) pendingComponentDestroys.Add(target);
+    }
+
+    internal void RunDestroys()
+    {
+        if (pendingComponentDestroys.Count > 0)
+        {
+            foreach (var c in pendingComponentDestroys) DestroyComponentNow(c);
+            pendingComponentDestroys.Clear();
+        }
+        if (pendingDestroys.Count == 0) return;
+        float now = Clock.time;
+        for (int i = 0; i < pendingDestroys.Count; i++)
+        {
+            var (target, due) = pendingDestroys[i];
+            if (due > now && !target.IsDestroyed) continue;
+            pendingDestroys.RemoveAt(i--);
+            DestroyImmediate(target);
+        }
+    }
+
+    internal void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        c.destroyed = true;
+        if (c.live) { c.live = false; c.BecameDormant(); }
+        c.WasDestroyed();
+        c.SceneObject.components.Remove(c);
+    }
+
+    /// <summary>Destroys an object and its subtree now: deactivation hooks, then destruction hooks, children first.</summary>
+    public void DestroyImmediate(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        for (int i = target.Transform.children.Count - 1; i >= 0; i--)
+            DestroyImmediate(target.Transform.children[i].SceneObject);
+        foreach (var c in target.components)
+            if (c.live) { c.live = false; c.BecameDormant(); }
+        target.IsDestroyed = true;
+        foreach (var c in target.components)
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            c.WasDestroyed();
+        }
+        target.Transform.DetachRaw();
+        Scenes.Forget(target);
+        ObjectDestroyed?.Invoke(target);
+    }
+
+    /// <summary>Raised when an object is destroyed, so subsystems drop what they hold of it (tweens, overlaps).</summary>
+    public event Action<SceneObject>? ObjectDestroyed;
+}

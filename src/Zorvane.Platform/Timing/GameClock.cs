@@ -1,0 +1,48 @@
+namespace Zorvane.Platform.Timing;
+
+/// <summary>
+/// Game time (scaled), unscaled time, the frame delta and the fixed physics step. The frame loop owns it;
+/// tests advance it exactly.
+/// </summary>
+public sealed class GameClock
+{
+    float scale = 1f;
+    float accumulator;
+
+    /// <summary>A longer frame than this is cut short, so a stall does not teleport the world.</summary>
+    public float MaxFrameDelta { get; set; } = 0.1f;
+
+    /// <summary>Fixed physics step in scaled seconds.</summary>
+    public float FixedDelta { get; set; } = 1f / 50f;
+
+    /// <summary>At most this many fixed steps per frame; any further backlog is dropped rather than replayed in slow motion.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 4;
+
+    public float time { get; private set; }
+    public float unscaledTime { get; private set; }
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public int frameCount { get; private set; }
+
+    public float timeScale
+    {
+        get => scale;
+        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Begins a frame of the given real duration; returns how many fixed steps it holds.</summary>
+    internal int BeginFrame(float realDelta)
+    {
+        if (!(realDelta >= 0f)) realDelta = 0f;
+        unscaledDeltaTime = MathF.Min(realDelta, MaxFrameDelta);
+        deltaTime = unscaledDeltaTime * timeScale;
+        unscaledTime += unscaledDeltaTime;
+        time += deltaTime;
+        frameCount++;
+        accumulator += deltaTime;
+        int steps = 0;
+        while (accumulator >= FixedDelta - 1e-6f && steps < MaxFixedStepsPerFrame) { accumulator -= FixedDelta; steps++; }
+        if (accumulator >= FixedDelta) accumulator = 0f;
+        return steps;
+    }
+}
