@@ -8,4 +8,7 @@ public sealed class UiSystem
     internal UiSystem(Runtime runtime) => rt = runtime;
 
     internal void DispatchClicks() { }
+
+    /// <summary>Taps the button on this object as a pointer press and release on it would (scripts and tests).</summary>
+    public void TapObject(Zorvane.Platform.Scenes.SceneObject target) { }
 }

@@ -1,0 +1,13 @@
+using Zorvane.Platform.Scenes;
+
+namespace Zorvane.Game;
+
+/// <summary>Every scene of the game, registered by name; the host starts in <see cref="StartScene"/>.</summary>
+public static class GameScenes
+{
+    public const string StartScene = "Loading";
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+    }
+}
