@@ -33,6 +33,7 @@ public sealed partial class Runtime
         Input = new InputState(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
+        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
     }
@@ -50,6 +51,8 @@ public sealed partial class Runtime
     public UiSystem Ui { get; }
     public TweenSystem Tweens { get; }
     public ViewSystem Views { get; }
+    /// <summary>Size of the screen in pixels (set by the host), requested resolution and sleep time-out.</summary>
+    public Screen Screen { get; }
     public AudioSystem Audio { get; }
 
     /// <summary>Work done at the very end of every frame, after destroys and scene swaps (preferences flush here).</summary>
