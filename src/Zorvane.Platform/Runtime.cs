@@ -7,6 +7,7 @@ using Zorvane.Platform.Ui;
 using Zorvane.Platform.Tweens;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Audio;
+using Zorvane.Platform.Storage;
 
 namespace Zorvane.Platform;
 
@@ -33,8 +34,10 @@ public sealed partial class Runtime
         Input = new InputState(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
+        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
+        FrameEnded += FlushPrefs;
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -50,7 +53,18 @@ public sealed partial class Runtime
     public UiSystem Ui { get; }
     public TweenSystem Tweens { get; }
     public ViewSystem Views { get; }
+    /// <summary>Size of the screen in pixels (set by the host), requested resolution and sleep time-out.</summary>
+    public Screen Screen { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>The saved state; in memory only until the host opens the real file.</summary>
+    public PreferencesStore Prefs { get; set; } = PreferencesStore.InMemory();
+
+    /// <summary>Build values (ad ids, addresses); defaults until the host loads the settings file and options.</summary>
+    public Settings Settings { get; set; } = new();
+
+    // Coalesced preference writes reach the disk once, at the end of the frame they happened in.
+    void FlushPrefs() => Prefs.Flush();
 
     /// <summary>Work done at the very end of every frame, after destroys and scene swaps (preferences flush here).</summary>
     public event Action? FrameEnded;

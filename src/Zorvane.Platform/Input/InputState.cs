@@ -1,13 +1,150 @@
+using System.Numerics;
+
 namespace Zorvane.Platform.Input;
 
-/// <summary>What the player does this frame (pointer, keys, device acceleration); fed by the desktop, scripts and tests.</summary>
+/// <summary>
+/// What the player does this frame: the primary pointer, keys by name and the device acceleration.
+/// Hosts, scripts and tests feed it between frames (<see cref="SetPointer"/>, <see cref="SetKey"/>,
+/// <see cref="SetAcceleration"/>); the frame loop latches what arrived at step 4, so a press and a release
+/// that both land between two frames still show up as a down and an up in the same frame.
+/// The canvas is 720×1280 virtual pixels, origin at its centre, y up, letterboxed into the screen.
+/// </summary>
 public sealed class InputState
 {
-    readonly Runtime rt;
+    public const float CanvasWidth = 720f, CanvasHeight = 1280f;
 
-    internal InputState(Runtime runtime) => rt = runtime;
+    /// <summary>What a device lying flat on a table reports.</summary>
+    public static readonly Vector3 RestingAcceleration = new(0f, 0f, -1f);
 
-    internal void BeginFrame() { }
+    readonly bool[] keyHeld = new bool[KeyNames.Count];
+    readonly bool[] keyDownPending = new bool[KeyNames.Count], keyUpPending = new bool[KeyNames.Count];
+    readonly bool[] keyDown = new bool[KeyNames.Count], keyUp = new bool[KeyNames.Count];
+    bool pointerHeld, pointerDownPending, pointerUpPending;
+    Vector2 pointerScreen;
 
-    internal void EndFrame() { }
+    internal InputState(Runtime runtime)
+    {
+        _ = runtime;
+        SetScreenSize(CanvasWidth, CanvasHeight);
+    }
+
+    // ---- screen and letterbox ----
+
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>Screen pixels per canvas pixel.</summary>
+    public float CanvasScale { get; private set; } = 1f;
+
+    /// <summary>Screen position of the canvas's top-left corner (pixels, y down).</summary>
+    public Vector2 CanvasOffset { get; private set; }
+
+    /// <summary>Sets the screen (window) size in pixels; the canvas is fitted inside it, centred, bars on the long side.</summary>
+    public void SetScreenSize(float width, float height)
+    {
+        if (!(width > 0f) || !(height > 0f)) return;
+        ScreenSize = new Vector2(width, height);
+        CanvasScale = MathF.Min(width / CanvasWidth, height / CanvasHeight);
+        CanvasOffset = new Vector2((width - CanvasWidth * CanvasScale) * 0.5f, (height - CanvasHeight * CanvasScale) * 0.5f);
+    }
+
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        var local = (screen - CanvasOffset) / CanvasScale;
+        return new Vector2(local.X - CanvasWidth * 0.5f, CanvasHeight * 0.5f - local.Y);
+    }
+
+    public Vector2 CanvasToScreen(Vector2 canvas)
+    {
+        var local = new Vector2(canvas.X + CanvasWidth * 0.5f, CanvasHeight * 0.5f - canvas.Y);
+        return local * CanvasScale + CanvasOffset;
+    }
+
+    // ---- pointer ----
+
+    /// <summary>The pointer went down during this frame.</summary>
+    public bool PointerDown { get; private set; }
+
+    /// <summary>The pointer is down now.</summary>
+    public bool PointerHeld => pointerHeld;
+
+    /// <summary>The pointer was released during this frame.</summary>
+    public bool PointerUp { get; private set; }
+
+    /// <summary>Pointer position in screen pixels (origin top-left, y down).</summary>
+    public Vector2 PointerScreen => pointerScreen;
+
+    /// <summary>Pointer position in canvas coordinates (origin at the centre, y up).</summary>
+    public Vector2 PointerCanvas => ScreenToCanvas(pointerScreen);
+
+    /// <summary>Moves the pointer to a screen position and sets whether it is pressed.</summary>
+    public void SetPointer(Vector2 screen, bool pressed)
+    {
+        pointerScreen = screen;
+        if (pressed && !pointerHeld) pointerDownPending = true;
+        if (!pressed && pointerHeld) pointerUpPending = true;
+        pointerHeld = pressed;
+    }
+
+    /// <summary>The same as <see cref="SetPointer"/>, with the position in canvas coordinates.</summary>
+    public void SetPointerCanvas(Vector2 canvas, bool pressed) => SetPointer(CanvasToScreen(canvas), pressed);
+
+    // ---- keys ----
+
+    public bool GetKeyDown(string name) => keyDown[Slot(name)];
+    public bool GetKey(string name) => keyHeld[Slot(name)];
+    public bool GetKeyUp(string name) => keyUp[Slot(name)];
+
+    /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
+    public bool BackPressed => GetKeyDown("Escape");
+
+    public void SetKey(string name, bool held)
+    {
+        int i = Slot(name);
+        if (held && !keyHeld[i]) keyDownPending[i] = true;
+        if (!held && keyHeld[i]) keyUpPending[i] = true;
+        keyHeld[i] = held;
+    }
+
+    /// <summary>A press and a release of a key, both seen in the next frame.</summary>
+    public void TapKey(string name)
+    {
+        SetKey(name, true);
+        SetKey(name, false);
+    }
+
+    static int Slot(string name)
+    {
+        int i = KeyNames.IndexOf(name);
+        if (i < 0) throw new ArgumentException("Unknown key name \"" + name + "\"", nameof(name));
+        return i;
+    }
+
+    // ---- device acceleration ----
+
+    /// <summary>Device acceleration in g; the ride steers by x, about -1 (left) to 1 (right).</summary>
+    public Vector3 Acceleration { get; private set; } = RestingAcceleration;
+
+    public void SetAcceleration(Vector3 value) => Acceleration = value;
+
+    // ---- frame ----
+
+    internal void BeginFrame()
+    {
+        PointerDown = pointerDownPending;
+        PointerUp = pointerUpPending;
+        pointerDownPending = pointerUpPending = false;
+        for (int i = 0; i < keyHeld.Length; i++)
+        {
+            keyDown[i] = keyDownPending[i];
+            keyUp[i] = keyUpPending[i];
+            keyDownPending[i] = keyUpPending[i] = false;
+        }
+    }
+
+    internal void EndFrame()
+    {
+        PointerDown = PointerUp = false;
+        Array.Clear(keyDown);
+        Array.Clear(keyUp);
+    }
 }
