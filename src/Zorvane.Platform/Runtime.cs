@@ -35,6 +35,7 @@ public sealed partial class Runtime
         Input = new InputState(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
+        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
         FrameEnded += FlushPrefs;
@@ -53,6 +54,8 @@ public sealed partial class Runtime
     public UiSystem Ui { get; }
     public TweenSystem Tweens { get; }
     public ViewSystem Views { get; }
+    /// <summary>Size of the screen in pixels (set by the host), requested resolution and sleep time-out.</summary>
+    public Screen Screen { get; }
     public AudioSystem Audio { get; }
 
     /// <summary>The saved state; in memory only until the host opens the real file.</summary>
