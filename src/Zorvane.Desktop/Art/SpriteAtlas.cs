@@ -32,13 +32,20 @@ public sealed class SpriteAtlas : IDisposable
         var (slots, height) = ShelfPacker.Pack(sizes, AtlasWidth);
         var page = new PixelCanvas(AtlasWidth, Math.Max(4, height));
         var captions = new List<(TextLayer Layer, ShelfPacker.Slot Slot)>();
-        var layers = new List<TextLayer>();
+        var painted = new PixelCanvas[list.Count];
+        var layers = new List<TextLayer>[list.Count];
+        var badIcons = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        // Sprites are independent, so they are painted on every core; start-up time is mostly this.
+        Parallel.For(0, list.Count, i =>
+        {
+            layers[i] = new List<TextLayer>();
+            painted[i] = SpriteRasterizer.Paint(list[i], layers[i], badIcons.Enqueue);
+        });
+        foreach (var icon in badIcons) UnknownIcon(icon);
         for (int i = 0; i < list.Count; i++)
         {
-            layers.Clear();
-            var painted = SpriteRasterizer.Paint(list[i], layers, UnknownIcon);
-            Blit(painted, page, slots[i]);
-            foreach (var l in layers) captions.Add((l, slots[i]));
+            Blit(painted[i], page, slots[i]);
+            foreach (var l in layers[i]) captions.Add((l, slots[i]));
         }
         var texture = Upload(page, captions);
         for (int i = 0; i < list.Count; i++)

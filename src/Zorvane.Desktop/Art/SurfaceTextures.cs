@@ -29,7 +29,7 @@ public static class SurfaceTextures
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
-                float n = Sound.SoundSynth.Noise(x * 7919 + y * 104729) * 10f;
+                float n = Audio.SoundSynth.Noise(x * 7919 + y * 104729) * 10f;
                 byte v = (byte)Math.Clamp(72 + n, 0, 255);
                 c.Blend(x, y, new Rgba(v, v, (byte)Math.Min(255, v + 4)), 1f);
             }
@@ -57,7 +57,7 @@ public static class SurfaceTextures
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                float n = 0.5f + 0.5f * Sound.SoundSynth.Noise((x + seed) * 7919 + y * 104729);
+                float n = 0.5f + 0.5f * Audio.SoundSynth.Noise((x + seed) * 7919 + y * 104729);
                 float blotch = 0.5f + 0.5f * MathF.Sin(x * MathF.Tau / w * 3) * MathF.Sin(y * MathF.Tau / h * 2);
                 c.Blend(x, y, SpriteRasterizer.Lerp(a, b, Math.Clamp(n * 0.6f + blotch * 0.4f, 0f, 1f)), 1f);
             }

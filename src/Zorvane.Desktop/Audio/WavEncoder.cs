@@ -1,4 +1,4 @@
-namespace Zorvane.Desktop.Sound;
+namespace Zorvane.Desktop.Audio;
 
 /// <summary>Writes mono samples as a 16-bit PCM RIFF file in memory, the form the audio loader takes.</summary>
 public static class WavEncoder

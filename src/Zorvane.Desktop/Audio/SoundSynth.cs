@@ -1,6 +1,6 @@
 using Zorvane.Game.Art;
 
-namespace Zorvane.Desktop.Sound;
+namespace Zorvane.Desktop.Audio;
 
 /// <summary>
 /// Turns sound recipes into mono samples (−1..1). Noise comes from a hash of the sample index, so the
