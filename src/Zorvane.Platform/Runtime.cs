@@ -7,6 +7,8 @@ using Zorvane.Platform.Ui;
 using Zorvane.Platform.Tweens;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Audio;
+using Zorvane.Platform.Storage;
+using Zorvane.Platform.Hosting;
 
 namespace Zorvane.Platform;
 
@@ -33,8 +35,10 @@ public sealed partial class Runtime
         Input = new InputState(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
+        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
+        FrameEnded += FlushPrefs;
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -50,7 +54,21 @@ public sealed partial class Runtime
     public UiSystem Ui { get; }
     public TweenSystem Tweens { get; }
     public ViewSystem Views { get; }
+    /// <summary>Size of the screen in pixels (set by the host), requested resolution and sleep time-out.</summary>
+    public Screen Screen { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>The saved state; in memory only until the host opens the real file.</summary>
+    public PreferencesStore Prefs { get; set; } = PreferencesStore.InMemory();
+
+    /// <summary>Build values (ad ids, addresses); defaults until the host loads the settings file and options.</summary>
+    public Settings Settings { get; set; } = new();
+
+    /// <summary>What the command line asked for (developer keys, autopilot, quality...).</summary>
+    public HostOptions Options { get; set; } = new();
+
+    // Coalesced preference writes reach the disk once, at the end of the frame they happened in.
+    void FlushPrefs() => Prefs.Flush();
 
     /// <summary>Work done at the very end of every frame, after destroys and scene swaps (preferences flush here).</summary>
     public event Action? FrameEnded;
@@ -62,8 +80,11 @@ public sealed partial class Runtime
     }
 
     /// <summary>Set by a quit request; the host ends its loop after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
-    public void Quit() => QuitRequested = true;
+    public bool QuitRequested => Volatile.Read(ref quitRequested);
+    bool quitRequested;
+
+    /// <summary>Asks the host to end its loop; safe from a signal handler's thread.</summary>
+    public void Quit() => Volatile.Write(ref quitRequested, true);
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float realDelta) => Loop.Step(realDelta);

@@ -1,6 +1,6 @@
 namespace Zorvane.Platform.Rendering;
 
-/// <summary>Anything with an opacity from 0 to 1 that can be faded.</summary>
+/// <summary>Something whose opacity an animation can drive (the UI's alpha component).</summary>
 public interface IAlphaTarget
 {
     float Alpha { get; set; }

@@ -14,7 +14,7 @@ namespace Zorvane.Platform.Timing;
 /// <item>Input is sampled; click hooks of tapped buttons.</item>
 /// <item>Frame ticks.</item>
 /// <item>Delayed and repeating calls that are due, then timed routines whose waits are over.</item>
-/// <item>Tweens advance.</item>
+/// <item>Tweens advance, then animators.</item>
 /// <item>Late frame ticks.</item>
 /// <item>Left-view hooks.</item>
 /// <item>GUI pass, then the frame is drawn from the scene model.</item>
@@ -66,6 +66,7 @@ public sealed class FrameLoop
         rt.Routines.Resume();
 
         rt.Tweens.Advance();
+        rt.Views.AdvanceAnimators();
 
         Walk(lateTicks, Hook.Late);
 

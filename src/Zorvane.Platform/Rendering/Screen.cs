@@ -1,0 +1,45 @@
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Platform.Rendering;
+
+/// <summary>
+/// The screen the game draws to, in pixels; the host sets the size. Screen points have their origin at the
+/// bottom-left corner with y up.
+/// </summary>
+public sealed class Screen
+{
+    /// <summary>Value of <see cref="sleepTimeout"/> that keeps the display on.</summary>
+    public const int NeverSleep = -1;
+    /// <summary>Value of <see cref="sleepTimeout"/> that leaves the device's own setting.</summary>
+    public const int SystemSetting = -2;
+
+    public int width { get; private set; } = 720;
+    public int height { get; private set; } = 1280;
+    public bool fullScreen { get; private set; }
+    public int sleepTimeout = SystemSetting;
+
+    /// <summary>Raised after the game asked for a new resolution, so the host can resize its window.</summary>
+    public event Action? ResolutionRequested;
+
+    /// <summary>Sets the size the host actually draws at (window resizes).</summary>
+    public void SetSize(int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0) return;
+        width = pixelWidth;
+        height = pixelHeight;
+    }
+
+    /// <summary>The game's request for a resolution; takes effect at once so the game reads it back right away.</summary>
+    public void SetResolution(int pixelWidth, int pixelHeight, bool full)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+        {
+            Log.Write("Screen resolution " + Fmt.Int(pixelWidth) + "x" + Fmt.Int(pixelHeight) + " ignored: both sides must be positive.");
+            return;
+        }
+        width = pixelWidth;
+        height = pixelHeight;
+        fullScreen = full;
+        ResolutionRequested?.Invoke();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Zorvane.Platform.Storage;
+
+/// <summary>
+/// The preferences file format: one flat JSON object; integers without a decimal point, floats always with
+/// one, strings quoted, so each value's kind survives a round trip and a hand-written file reads as it stands.
+/// </summary>
+internal static class PrefsFile
+{
+    static readonly JsonWriterOptions writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Reads the file's text into <paramref name="into"/>; on failure says why in a few words.</summary>
+    public static bool TryParse(ReadOnlySpan<byte> json, Dictionary<string, PrefValue> into, out string reason)
+    {
+        if (json.StartsWith("\uFEFF"u8)) json = json[3..];
+        if (json.IsEmpty) { reason = "it is empty"; return false; }
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) { reason = "it is not a JSON object"; return false; }
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.EndObject)
+                {
+                    if (reader.Read()) { reason = "it has text after the object"; return false; }
+                    reason = "";
+                    return true;
+                }
+                string key = reader.GetString() ?? "";
+                reader.Read();
+                if (!TryReadValue(ref reader, key, out var value, out reason)) return false;
+                into[key] = value;
+            }
+            reason = "it is truncated";
+            return false;
+        }
+        catch (JsonException ex)
+        {
+            reason = "it is not valid JSON (line " + ((ex.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture) + ")";
+            return false;
+        }
+    }
+
+    static bool TryReadValue(ref Utf8JsonReader reader, string key, out PrefValue value, out string reason)
+    {
+        value = default;
+        reason = "";
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.String:
+                value = PrefValue.Of(reader.GetString() ?? "");
+                return true;
+            case JsonTokenType.Number:
+                var raw = reader.ValueSpan;
+                if (raw.IndexOfAny("."u8) >= 0 || raw.IndexOfAny("eE"u8) >= 0)
+                {
+                    if (reader.TryGetSingle(out float f) && float.IsFinite(f)) { value = PrefValue.Of(f); return true; }
+                }
+                else if (reader.TryGetInt32(out int i)) { value = PrefValue.Of(i); return true; }
+                reason = "\"" + key + "\" holds a number out of range";
+                return false;
+            default:
+                reason = "\"" + key + "\" holds " + reader.TokenType.ToString().ToLowerInvariant() + ", not a number or a string";
+                return false;
+        }
+    }
+
+    public static byte[] Write(IEnumerable<KeyValuePair<string, PrefValue>> entries)
+    {
+        var sorted = new List<KeyValuePair<string, PrefValue>>(entries);
+        sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            w.WriteStartObject();
+            foreach (var (key, v) in sorted)
+            {
+                w.WritePropertyName(key);
+                switch (v.Kind)
+                {
+                    case PrefKind.Int: w.WriteNumberValue(v.Int); break;
+                    case PrefKind.Float: w.WriteRawValue(FloatText(v.Float)); break;
+                    default: w.WriteStringValue(v.Text); break;
+                }
+            }
+            w.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>Shortest round-trip form, always with a decimal point or exponent so it reads back as a float.</summary>
+    static string FloatText(float value)
+    {
+        var s = value.ToString("R", CultureInfo.InvariantCulture);
+        return s.Contains('.') || s.Contains('E') ? s : s + ".0";
+    }
+}

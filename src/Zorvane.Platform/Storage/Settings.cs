@@ -1,0 +1,145 @@
+using System.Net;
+using System.Reflection;
+using System.Text.Json;
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Platform.Storage;
+
+/// <summary>
+/// Build values: ad unit ids, keys, the ping address, web addresses. Defaults live here; a
+/// settings.json beside the preferences overrides any of them, and "--setting NAME=VALUE" overrides both.
+/// A bad file is reported in one line and ignored as a whole, so a half-applied file never mixes with defaults.
+/// Addresses must be absolute http(s) addresses and the ping address a plain host, because they end up
+/// opened or pinged.
+/// </summary>
+public sealed class Settings
+{
+    public string AdNetworkARewardedUnitId { get; set; } = "zorvane-a-rewarded";
+    public string AdNetworkAInterstitialUnitId { get; set; } = "zorvane-a-interstitial";
+    public string AdNetworkBSdkKey { get; set; } = "zorvane-b-key";
+    public string AdNetworkBRewardedUnitId { get; set; } = "zorvane-b-rewarded";
+    public string AdNetworkBInterstitialUnitId { get; set; } = "zorvane-b-interstitial";
+    public string AdNetworkCGameId { get; set; } = "zorvane-c-game";
+    public bool AdNetworkCTestMode { get; set; } = true;
+    public string AdNetworkCRewardedPlacement { get; set; } = "rewardedVideo";
+    public string AdNetworkCInterstitialPlacement { get; set; } = "video";
+    public string PingAddress { get; set; } = "127.0.0.1";
+    public string StoreLink { get; set; } = "https://zorvane.game/store";
+    public string MoreGamesPage { get; set; } = "https://zorvane.game/more";
+    public string MenuCataloguePage { get; set; } = "https://zorvane.game/catalogue";
+
+    /// <summary>More-games pages by language name ("Japanese"); languages not listed use <see cref="MoreGamesPage"/>.</summary>
+    public Dictionary<string, string> MoreGamesPages { get; } = new(StringComparer.Ordinal);
+
+    public string MoreGamesPageFor(string language) =>
+        MoreGamesPages.TryGetValue(language, out var page) ? page : MoreGamesPage;
+
+    static readonly PropertyInfo[] properties = Array.FindAll(
+        typeof(Settings).GetProperties(BindingFlags.Public | BindingFlags.Instance),
+        static p => p.CanWrite && (p.PropertyType == typeof(string) || p.PropertyType == typeof(bool)));
+
+    public static IEnumerable<string> Names => Array.ConvertAll(properties, static p => p.Name);
+
+    /// <summary>settings.json in the folder of the preferences file.</summary>
+    public static string PathBeside(string prefsPath) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath)) ?? ".", "settings.json");
+
+    /// <summary>Defaults, then the file when it exists (all or nothing), then the overrides in order.</summary>
+    public static Settings Load(string? filePath, IEnumerable<KeyValuePair<string, string>> overrides)
+    {
+        var settings = new Settings();
+        if (filePath != null && File.Exists(filePath))
+        {
+            var fromFile = new Settings();
+            if (fromFile.TryReadFile(filePath, out var reason)) settings = fromFile;
+            else Log.Warn("Settings file " + filePath + " ignored, using defaults: " + reason);
+        }
+        foreach (var (name, value) in overrides)
+            if (!settings.TrySet(name, value, out var reason)) throw new ArgumentException(reason);
+        return settings;
+    }
+
+    bool TryReadFile(string filePath, out string reason)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(File.ReadAllBytes(filePath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        catch (JsonException ex) { reason = "it is not valid JSON (" + ex.Message + ")"; return false; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { reason = "it cannot be read (" + ex.Message + ")"; return false; }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) { reason = "it is not a JSON object"; return false; }
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                if (entry.Name == nameof(MoreGamesPages))
+                {
+                    if (!TryReadPages(entry.Value, out reason)) return false;
+                    continue;
+                }
+                var v = entry.Value;
+                string? text = v.ValueKind switch
+                {
+                    JsonValueKind.String => v.GetString(),
+                    JsonValueKind.True => "True",
+                    JsonValueKind.False => "False",
+                    _ => null,
+                };
+                if (text == null) { reason = "\"" + entry.Name + "\" must be a string or true/false"; return false; }
+                if (!TrySet(entry.Name, text, out reason)) return false;
+            }
+        }
+        reason = "";
+        return true;
+    }
+
+    bool TryReadPages(JsonElement pages, out string reason)
+    {
+        if (pages.ValueKind != JsonValueKind.Object) { reason = "\"MoreGamesPages\" must map language names to addresses"; return false; }
+        foreach (var page in pages.EnumerateObject())
+        {
+            var address = page.Value.ValueKind == JsonValueKind.String ? page.Value.GetString() ?? "" : "";
+            if (!IsWebAddress(address)) { reason = "\"MoreGamesPages\" for \"" + page.Name + "\" is not an http(s) address"; return false; }
+            MoreGamesPages[page.Name] = address;
+        }
+        reason = "";
+        return true;
+    }
+
+    /// <summary>Sets one value by its name, checking it; the reason names the setting and what is wrong.</summary>
+    public bool TrySet(string name, string value, out string reason)
+    {
+        var property = Array.Find(properties, p => p.Name == name);
+        if (property == null) { reason = "unknown setting \"" + name + "\""; return false; }
+        if (property.PropertyType == typeof(bool))
+        {
+            if (!bool.TryParse(value, out bool flag)) { reason = "setting \"" + name + "\" must be True or False"; return false; }
+            property.SetValue(this, flag);
+            reason = "";
+            return true;
+        }
+        if (!IsValid(name, value))
+        {
+            reason = "setting \"" + name + "\" has a bad value \"" + value + "\"";
+            return false;
+        }
+        property.SetValue(this, value);
+        reason = "";
+        return true;
+    }
+
+    static bool IsValid(string name, string value) => name switch
+    {
+        nameof(PingAddress) => IsPlainHost(value),
+        nameof(StoreLink) or nameof(MoreGamesPage) or nameof(MenuCataloguePage) => IsWebAddress(value),
+        _ => value.Length > 0,
+    };
+
+    static bool IsWebAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    // An address or host name only: nothing that a ping tool could read as an option or a second argument.
+    static bool IsPlainHost(string value)
+    {
+        if (IPAddress.TryParse(value, out _)) return true;
+        return value.Length is > 0 and <= 253 && value[0] != '-' && Uri.CheckHostName(value) == UriHostNameType.Dns;
+    }
+}

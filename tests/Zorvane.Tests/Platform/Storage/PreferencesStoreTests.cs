@@ -1,0 +1,138 @@
+using Zorvane.Platform;
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Storage;
+
+namespace Zorvane.Tests.Platform.Storage;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zorvane-prefs-").FullName;
+    readonly List<string> log = new();
+    readonly Action<string> listener;
+
+    public PreferencesStoreTests()
+    {
+        listener = log.Add;
+        Log.ToStdout = false;
+        Log.AddListener(listener);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveListener(listener);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    string PrefsPath => Path.Combine(dir, "prefs.json");
+
+    [Fact]
+    public void Values_RoundTripThroughTheFile_KeepingTheirKinds()
+    {
+        var store = PreferencesStore.Open(PrefsPath);
+        store.SetInt("TOTAL_COIN", 1500);
+        store.SetFloat("BestDistance", 0f);
+        store.SetFloat("Speed", 12.25f);
+        store.SetString("Name", "Çağrı \"ゲーム\"");
+        store.Flush();
+
+        var text = File.ReadAllText(PrefsPath);
+        Assert.Contains("\"TOTAL_COIN\": 1500", text);
+        Assert.Contains("\"BestDistance\": 0.0", text);
+
+        var again = PreferencesStore.Open(PrefsPath);
+        Assert.Equal(1500, again.GetInt("TOTAL_COIN"));
+        Assert.Equal(0f, again.GetFloat("BestDistance", 9f));
+        Assert.Equal(12.25f, again.GetFloat("Speed"));
+        Assert.Equal("Çağrı \"ゲーム\"", again.GetString("Name"));
+        Assert.False(again.HasKey("Missing"));
+        Assert.Equal(7, again.GetInt("Missing", 7));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Writes_ReachTheDiskAtTheEndOfTheFrame_AndNotBefore()
+    {
+        var rt = new Runtime { Prefs = PreferencesStore.Open(PrefsPath) };
+        rt.Prefs.SetInt("TOTAL_COIN", 3);
+        Assert.False(File.Exists(PrefsPath));
+        rt.Step(1f / 60f);
+        Assert.Equal(3, PreferencesStore.Open(PrefsPath).GetInt("TOTAL_COIN"));
+
+        rt.Prefs.DeleteAll();
+        rt.Step(1f / 60f);
+        Assert.False(PreferencesStore.Open(PrefsPath).HasKey("TOTAL_COIN"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp-*"));
+    }
+
+    [Fact]
+    public void HandWrittenFile_IsReadAsItStands()
+    {
+        File.WriteAllText(PrefsPath, "\uFEFF{ \"TOTAL_COIN\": 20, \"Speed\": 3, \"Ratio\": 1e-3, \"Lang\": \"Turkish\", }");
+        var store = PreferencesStore.Open(PrefsPath);
+        Assert.Equal(20, store.GetInt("TOTAL_COIN"));
+        Assert.Equal(3f, store.GetFloat("Speed"));
+        Assert.Equal(0.001f, store.GetFloat("Ratio"));
+        Assert.Equal("Turkish", store.GetString("Lang"));
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"TOTAL_COIN\": 15")]
+    [InlineData("{\"TOTAL_COIN\": 1500, \"Bes")]
+    [InlineData("TOTAL_COIN=1500")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"TOTAL_COIN\": true}")]
+    [InlineData("{\"TOTAL_COIN\": null}")]
+    [InlineData("{\"TOTAL_COIN\": {\"a\": 1}}")]
+    [InlineData("{\"TOTAL_COIN\": 99999999999999999999999}")]
+    [InlineData("{\"TOTAL_COIN\": 3000000000}")]
+    [InlineData("{\"BestDistance\": 1e39}")]
+    [InlineData("{\"TOTAL_COIN\": 1} trailing")]
+    public void UnreadableFile_IsMovedAside_WithOneWarning_AndDefaultsAreUsed(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var store = PreferencesStore.Open(PrefsPath);
+
+        Assert.Equal(5, store.GetInt("TOTAL_COIN", 5));
+        Assert.Equal(2.5f, store.GetFloat("BestDistance", 2.5f));
+        var backups = Directory.GetFiles(dir, "prefs.json.bad-*");
+        Assert.Single(backups);
+        Assert.Equal(content, File.ReadAllText(backups[0]));
+        Assert.False(File.Exists(PrefsPath));
+        var warning = Assert.Single(log);
+        Assert.StartsWith("WARNING: ", warning);
+        Assert.Contains(Path.GetFileName(backups[0]), warning);
+
+        store.SetInt("TOTAL_COIN", 1);
+        store.Flush();
+        Assert.Equal(content, File.ReadAllText(backups[0]));
+    }
+
+    [Fact]
+    public void StringWhereAnIntBelongs_GivesTheDefault_KeepsACopy_AndWarnsOnce()
+    {
+        File.WriteAllText(PrefsPath, "{\"TOTAL_COIN\": \"lots\", \"Best\": 4}");
+        var store = PreferencesStore.Open(PrefsPath);
+
+        Assert.Equal(0, store.GetInt("TOTAL_COIN", 0));
+        Assert.Equal(0, store.GetInt("TOTAL_COIN", 0));
+        Assert.Equal(4, store.GetInt("Best"));
+        var backup = Assert.Single(Directory.GetFiles(dir, "prefs.json.bad-*"));
+        Assert.Contains("\"lots\"", File.ReadAllText(backup));
+        var warning = Assert.Single(log);
+        Assert.Contains("\"TOTAL_COIN\"", warning);
+        Assert.Contains(Path.GetFileName(backup), warning);
+    }
+
+    [Fact]
+    public void NonFiniteFloat_IsRefused_AndTheFileStaysValid()
+    {
+        var store = PreferencesStore.Open(PrefsPath);
+        store.SetFloat("BestDistance", 2f);
+        store.SetFloat("BestDistance", float.NaN);
+        store.Flush();
+        Assert.Equal(2f, PreferencesStore.Open(PrefsPath).GetFloat("BestDistance"));
+        Assert.Single(log);
+    }
+}
