@@ -1,9 +1,9 @@
-using System.Numerics;
+using Zorvane.Platform.Rendering;
 
 namespace Zorvane.Platform.Tweens;
 
-/// <summary>A component whose colour (red, green, blue, alpha in 0..1) colour tweens may drive.</summary>
+/// <summary>A component whose colour colour tweens may drive (labels, sprites, 3D texts, renderers).</summary>
 public interface IColorTarget
 {
-    Vector4 TweenColor { get; set; }
+    Color TweenColor { get; set; }
 }

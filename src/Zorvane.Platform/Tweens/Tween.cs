@@ -51,15 +51,15 @@ public static class Tween
         Start(TweenKind.RotateBy, target, new Vector4(eulerDegrees, 0f), 7, time, ease, delay, local);
 
     /// <summary>Tweens the colour of the first thing with a colour on the object or below it.</summary>
-    public static void ColorTo(SceneObject target, Vector4 color, float time, Ease ease = Easing.Default, float delay = 0f) =>
-        Start(TweenKind.ColorTo, target, color, 15, time, ease, delay, false);
+    public static void ColorTo(SceneObject target, Color color, float time, Ease ease = Easing.Default, float delay = 0f) =>
+        Start(TweenKind.ColorTo, target, TweenState.ToVector(color), 15, time, ease, delay, false);
 
-    public static void ColorTo(IColorTarget target, Vector4 color, float time, Ease ease = Easing.Default, float delay = 0f)
+    public static void ColorTo(IColorTarget target, Color color, float time, Ease ease = Easing.Default, float delay = 0f)
     {
         var s = System.Rent(TweenKind.ColorTo, OwnerOf(target));
         if (s == null) return;
         s.colorTarget = target;
-        Launch(s, color, 15, time, ease, delay, false);
+        Launch(s, TweenState.ToVector(color), 15, time, ease, delay, false);
     }
 
     /// <summary>Fades the first alpha on the object or below it (or, failing that, the alpha of its colour).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Platform.Tweens;
@@ -102,8 +103,9 @@ internal static class TweenOptions
                 case Opt.A: Axis(s, key, value, 3); break;
                 case Opt.Alpha: Axis(s, key, value, s.kind == TweenKind.AlphaTo ? 0 : 3); break;
                 case Opt.Color:
-                    if (value is Vector4 c) { s.given = c; s.givenAxes = 15; }
-                    else WrongType(key, "a colour (4D vector)", value);
+                    if (value is Color c) { s.given = TweenState.ToVector(c); s.givenAxes = 15; }
+                    else if (value is Vector4 v4) { s.given = v4; s.givenAxes = 15; }
+                    else WrongType(key, "a colour", value);
                     break;
                 case Opt.From: from = value; break;
                 case Opt.To: to = value; break;

@@ -89,11 +89,11 @@ internal sealed class TweenState
                     from.Z + ShortestTurn(from.Z, target.Z), 0f);
                 break;
             case TweenKind.ColorTo:
-                from = colorTarget?.TweenColor ?? Vector4.One;
+                from = colorTarget != null ? ToVector(colorTarget.TweenColor) : Vector4.One;
                 to = Merge(from);
                 break;
             case TweenKind.AlphaTo:
-                from = new Vector4(alphaTarget?.Alpha ?? colorTarget?.TweenColor.W ?? 1f, 0f, 0f, 0f);
+                from = new Vector4(alphaTarget?.Alpha ?? colorTarget?.TweenColor.a ?? 1f, 0f, 0f, 0f);
                 to = Merge(from);
                 break;
             case TweenKind.Value:
@@ -144,12 +144,12 @@ internal sealed class TweenState
                 break;
             case TweenKind.ColorTo:
                 value = Vector4.Lerp(from, to, e);
-                if (colorTarget != null) colorTarget.TweenColor = value;
+                if (colorTarget != null) colorTarget.TweenColor = new Color(value.X, value.Y, value.Z, value.W);
                 break;
             case TweenKind.AlphaTo:
                 value = Vector4.Lerp(from, to, e);
                 if (alphaTarget != null) alphaTarget.Alpha = value.X;
-                else if (colorTarget != null) { var c = colorTarget.TweenColor; c.W = value.X; colorTarget.TweenColor = c; }
+                else if (colorTarget != null) { var c = colorTarget.TweenColor; c.a = value.X; colorTarget.TweenColor = c; }
                 break;
             case TweenKind.Value:
                 value = Vector4.Lerp(from, to, e);
@@ -213,4 +213,6 @@ internal sealed class TweenState
     }
 
     static Vector3 Xyz(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    internal static Vector4 ToVector(Color c) => new(c.r, c.g, c.b, c.a);
 }
