@@ -8,6 +8,7 @@ using Zorvane.Platform.Tweens;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Storage;
+using Zorvane.Platform.Hosting;
 
 namespace Zorvane.Platform;
 
@@ -32,9 +33,9 @@ public sealed partial class Runtime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Input = new InputState(this);
+        Screen = new Screen(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
-        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
         FrameEnded += FlushPrefs;
@@ -63,6 +64,9 @@ public sealed partial class Runtime
     /// <summary>Build values (ad ids, addresses); defaults until the host loads the settings file and options.</summary>
     public Settings Settings { get; set; } = new();
 
+    /// <summary>What the command line asked for (developer keys, autopilot, quality...).</summary>
+    public HostOptions Options { get; set; } = new();
+
     // Coalesced preference writes reach the disk once, at the end of the frame they happened in.
     void FlushPrefs() => Prefs.Flush();
 
@@ -76,8 +80,11 @@ public sealed partial class Runtime
     }
 
     /// <summary>Set by a quit request; the host ends its loop after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
-    public void Quit() => QuitRequested = true;
+    public bool QuitRequested => Volatile.Read(ref quitRequested);
+    bool quitRequested;
+
+    /// <summary>Asks the host to end its loop; safe from a signal handler's thread.</summary>
+    public void Quit() => Volatile.Write(ref quitRequested, true);
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float realDelta) => Loop.Step(realDelta);

@@ -126,6 +126,24 @@ public sealed class InputState
 
     public void SetAcceleration(Vector3 value) => Acceleration = value;
 
+    // ---- autopilot ----
+
+    bool autopilot;
+
+    /// <summary>Whether the player asked the ride to steer itself (--autopilot, a script); the ride reads it.</summary>
+    public bool AutopilotRequested
+    {
+        get => autopilot;
+        set
+        {
+            if (autopilot == value) return;
+            autopilot = value;
+            AutopilotChanged?.Invoke(value);
+        }
+    }
+
+    public event Action<bool>? AutopilotChanged;
+
     // ---- frame ----
 
     internal void BeginFrame()

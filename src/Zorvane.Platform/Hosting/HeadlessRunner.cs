@@ -1,0 +1,30 @@
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Platform.Hosting;
+
+/// <summary>
+/// The frame loop without a window or audio device: a fixed frame delta, as fast as the machine allows,
+/// until a quit request, the end of --quit-after (unscaled time) or of --bench-frames.
+/// </summary>
+public static class HeadlessRunner
+{
+    public static int Run(Launch launch)
+    {
+        var rt = launch.Runtime;
+        var o = launch.Options;
+        float dt = o.FixedDelta;
+        rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, dt);
+        Log.Write("Headless: scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language + ", frame delta " + Fmt.Float(dt));
+        // Compared with a margin so that "--quit-after 1" at 1/60 s runs exactly 60 frames despite float sums.
+        float quitAt = o.QuitAfter.HasValue ? o.QuitAfter.Value - dt * 0.5f : float.PositiveInfinity;
+        int frames = 0;
+        while (!rt.QuitRequested && rt.Clock.unscaledTime < quitAt && (o.BenchFrames == null || frames < o.BenchFrames))
+        {
+            launch.Script?.Update();
+            if (rt.QuitRequested) break;
+            rt.Step(dt);
+            frames++;
+        }
+        return 0;
+    }
+}

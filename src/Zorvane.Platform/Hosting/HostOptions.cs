@@ -1,0 +1,32 @@
+namespace Zorvane.Platform.Hosting;
+
+public enum QualityChoice { Low, High }
+
+public readonly record struct WindowSize(int Width, int Height);
+
+/// <summary>What the command line asked for; defaults are what a plain "zorvane" gets.</summary>
+public sealed record HostOptions
+{
+    public string? Scene { get; init; }
+
+    /// <summary>The device language as an English name; the launcher fills it from the locale unless given.</summary>
+    public string Language { get; init; } = Services.DeviceLanguage.English;
+    public bool LanguageGiven { get; init; }
+
+    public string? PrefsPath { get; init; }
+    public string? SettingsPath { get; init; }
+    public string? LogPath { get; init; }
+    public string? ScriptPath { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public float FixedDelta { get; init; } = 1f / 60f;
+    public float? QuitAfter { get; init; }
+    public WindowSize? Window { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Developer { get; init; }
+    public bool Autopilot { get; init; }
+    public QualityChoice? Quality { get; init; }
+    public int? BenchFrames { get; init; }
+    public bool NoGameServices { get; init; }
+    public IReadOnlyList<KeyValuePair<string, string>> SettingOverrides { get; init; } = Array.Empty<KeyValuePair<string, string>>();
+}
