@@ -1,0 +1,3 @@
+namespace Zorvane.Platform.Services.Ads;
+
+public enum AdKind { Interstitial, Rewarded }

@@ -1,0 +1,11 @@
+using Zorvane.Platform.Services;
+
+namespace Zorvane.Platform;
+
+public sealed partial class Runtime
+{
+    ServiceHub? services;
+
+    /// <summary>The device's services (ads, ping, share sheet, game services, desktop services), made on first use.</summary>
+    public ServiceHub Services => services ??= new ServiceHub(this);
+}
