@@ -97,7 +97,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         HeadlessRunner.Run(launch);
         Assert.Contains("Script line 1: no active object \"Nothing Here\" to tap", log);
         Assert.Contains("Script line 3: no window to take a screenshot of (shot.png)", log);
-        Assert.DoesNotContain(log, l => l.Contains("\"Recorder\""));
+        Assert.DoesNotContain(log, l => l.StartsWith("Script line 2"));
         Assert.Equal(1f, launch.Runtime.Clock.unscaledTime, 2);
     }
 
