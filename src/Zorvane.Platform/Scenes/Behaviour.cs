@@ -11,6 +11,7 @@ namespace Zorvane.Platform.Scenes;
 /// <see cref="Activated"/> each time it goes live (both at once, inside the call that activated it);
 /// <see cref="Started"/> once, at the start of the next frame; then every frame, in the order documented on
 /// <see cref="FrameLoop"/>; <see cref="Deactivated"/> each time it stops being live; <see cref="Destroyed"/> last.
+/// Timed routines end when the object is deactivated or destroyed; delayed and repeating calls end only with destruction.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -29,6 +30,8 @@ public abstract class Behaviour : Component
     protected internal virtual void Contact(Collision collision) { }
     protected internal virtual void LeftView() { }
     protected internal virtual void GuiPass() { }
+    /// <summary>The button on this object was tapped (press and release on it).</summary>
+    protected internal virtual void Clicked() { }
     protected virtual void Destroyed() { }
 
     internal void RunStarted() { started = true; Started(); }
@@ -52,6 +55,8 @@ public abstract class Behaviour : Component
     {
         var loop = Runtime.Current.Loop;
         loop.Unregister(this);
+        // Hiding an object ends its timed routines (a disabled behaviour on a shown object keeps them); calls go on.
+        if (!SceneObject.ActiveInHierarchy) Runtime.Current.Routines.StopAll(this);
         loop.Guard(this, nameof(Deactivated), Deactivated);
     }
 
