@@ -184,13 +184,20 @@ public sealed class PhysicsWorld
     void Dispatch()
     {
         // Hooks may disable, remove or destroy colliders of later events; each side is checked right before its call.
-        for (int i = 0; i < events.Count; i++)
+        try
         {
-            var e = events[i];
-            Deliver(e, e.a, e.b);
-            Deliver(e, e.b, e.a);
+            for (int i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                Deliver(e, e.a, e.b);
+                Deliver(e, e.b, e.a);
+            }
         }
-        events.Clear();
+        finally
+        {
+            events.Clear();
+            receivers.Clear();
+        }
     }
 
     void Deliver(in PairEvent e, Collider self, Collider other)
@@ -249,15 +256,19 @@ public sealed class PhysicsWorld
         if (direction.LengthSquared() == 0f || !(maxDistance >= 0f)) return false;
         direction = Vector3.Normalize(direction);
         float best = float.PositiveInfinity;
+        int kept = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.live || (c.isTrigger && !includeTriggers)) continue;
+            if (!c.live) { c.registered = false; continue; }
+            colliders[kept++] = c;
+            if (c.isTrigger && !includeTriggers) continue;
             c.ComputeWorldBox(out var box);
             if (!BoxSweep.Ray(in box, origin, direction, maxDistance, out float distance, out var normal) || distance >= best) continue;
             best = distance;
             hit = new RaycastHit { collider = c, distance = distance, point = origin + direction * distance, normal = normal };
         }
+        colliders.RemoveRange(kept, colliders.Count - kept);
         return hit.collider != null;
     }
 
