@@ -12,14 +12,16 @@ public sealed class FramePainter : IDisposable
     readonly Runtime rt;
     readonly WorldRenderer world;
     readonly FontSet fonts;
-    readonly SpriteAtlas atlas;
+    readonly SpriteSheet atlas;
+    readonly UiRenderer ui;
 
     public FramePainter(Runtime runtime, QualityProfile quality)
     {
         rt = runtime;
         Canvas = new CanvasTarget(quality);
         fonts = new FontSet(GameTexts.All());
-        atlas = new SpriteAtlas(StaticSprites(), SpriteBook.Find, fonts);
+        atlas = new SpriteSheet(StaticSprites(), SpriteBook.Find, fonts);
+        ui = new UiRenderer(atlas, fonts);
         world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments));
     }
 
@@ -32,6 +34,7 @@ public sealed class FramePainter : IDisposable
         world.Draw(rt, Canvas.SceneWidth, Canvas.SceneHeight);
         Canvas.EndScene();
         Canvas.BeginCanvas();
+        ui.Draw(rt);
         Canvas.EndCanvas();
     }
 
