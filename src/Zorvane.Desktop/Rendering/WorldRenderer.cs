@@ -25,6 +25,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LitShader shader = new();
     readonly TextureLibrary textures = new();
     readonly List<Mesh> meshes = new();
+    readonly List<bool> seeThrough = new();
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
@@ -55,6 +56,9 @@ public sealed class WorldRenderer : IDisposable
     int Add(MeshData data)
     {
         meshes.Add(GpuMesh.Upload(data));
+        bool alpha = false;
+        foreach (var c in data.Colors) alpha |= c.A < 255;
+        seeThrough.Add(alpha);
         return meshes.Count - 1;
     }
 
@@ -114,7 +118,7 @@ public sealed class WorldRenderer : IDisposable
     {
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint);
+            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh]);
             batches[key] = batch;
         }
         if (batch.Count == 0) used.Add(batch);
