@@ -44,15 +44,25 @@ public static class MeshBuilder
         m.Add(a, n, new(0, 1), color); m.Add(c, n, new(1, 0), color); m.Add(d, n, new(0, 0), color);
     }
 
+    /// <summary>Longest piece a long box is cut into along z: long thin triangles cost software rendering far more than their pixels.</summary>
+    public const float MaxPieceLength = 20f;
+
     static void Box(MeshData m, Vector3 h, Rgba c)
     {
-        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
+        int pieces = (int)MathF.Ceiling(h.Z * 2f / MaxPieceLength);
+        pieces = Math.Max(1, pieces);
+        for (int i = 0; i < pieces; i++) BoxPiece(m, h, c, -1f + 2f * i / pieces, -1f + 2f * (i + 1) / pieces, i == 0, i == pieces - 1);
+    }
+
+    static void BoxPiece(MeshData m, Vector3 h, Rgba c, float z0, float z1, bool back, bool front)
+    {
+        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, (z < 0 ? z0 : z1) * h.Z);
         Quad(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitY, c);     // top: u across x, v along z
         Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c);
         Quad(m, P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, -1), P(-1, 1, 1), -Vector3.UnitX, c);
         Quad(m, P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), Vector3.UnitX, c);
-        Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
-        Quad(m, P(1, -1, 1), P(-1, -1, 1), P(-1, 1, 1), P(1, 1, 1), Vector3.UnitZ, c);
+        if (back) Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
+        if (front) Quad(m, P(1, -1, 1), P(-1, -1, 1), P(-1, 1, 1), P(1, 1, 1), Vector3.UnitZ, c);
     }
 
     static void Wedge(MeshData m, Vector3 h, Rgba c)

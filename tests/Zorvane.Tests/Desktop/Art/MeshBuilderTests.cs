@@ -83,6 +83,18 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void LongBox_IsCutIntoPieces_WithTheSameOutline_AndNoHiddenInnerFaces()
+    {
+        var mesh = One(Shape.Box, new Vector3(0, 0, 150), new Vector3(2, 1, 300), Vector3.Zero);
+        var (min, max) = mesh.Bounds();
+        AssertNear(new Vector3(-1, -0.5f, 0), min, 1e-3f);
+        AssertNear(new Vector3(1, 0.5f, 300), max, 1e-3f);
+        Assert.True(mesh.VertexCount > 36, "cut into pieces");
+        Assert.Equal(6, mesh.Normals.Count(n => n == -Vector3.UnitZ));
+        Assert.Equal(6, mesh.Normals.Count(n => n == Vector3.UnitZ));
+    }
+
+    [Fact]
     public void AllPartsOfAModel_MergeIntoOneMesh()
     {
         var recipe = new MeshRecipe("two",
