@@ -112,8 +112,8 @@ public sealed class OxAdManager : Behaviour
         if (isPaused) return;
         isPaused = true;
         var rt = Runtime.Current;
-        lastAudioVolume = rt.Audio.MasterVolume;
-        rt.Audio.MasterVolume = 0f;
+        lastAudioVolume = rt.Audio.masterVolume;
+        rt.Audio.masterVolume = 0f;
         lastTimeScale = rt.Clock.timeScale;
         rt.Clock.timeScale = 0f;
     }
@@ -123,7 +123,7 @@ public sealed class OxAdManager : Behaviour
         if (!isPaused) return;
         isPaused = false;
         var rt = Runtime.Current;
-        rt.Audio.MasterVolume = lastAudioVolume;
+        rt.Audio.masterVolume = lastAudioVolume;
         rt.Clock.timeScale = lastTimeScale;
     }
 }
