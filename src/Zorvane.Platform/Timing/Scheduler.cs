@@ -86,9 +86,10 @@ public sealed class Scheduler
         return false;
     }
 
-    /// <summary>Runs every call that is due; calls scheduled while running wait for a later frame.</summary>
+    /// <summary>Runs every call that is due; calls scheduled while running wait for a later frame; none run while time stands still.</summary>
     internal void RunDue()
     {
+        if (clock.timeScale == 0f) return;
         float now = clock.time;
         int count = entries.Count;
         for (int i = 0; i < count; i++)
