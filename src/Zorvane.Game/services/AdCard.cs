@@ -67,7 +67,7 @@ public sealed class AdCard : Behaviour, IAdPresenter
         parts.root.SetActive(true);
     }
 
-    protected internal override void FrameTick()
+    protected override void FrameTick()
     {
         var show = current;
         if (show == null) return;

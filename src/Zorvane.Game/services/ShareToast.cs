@@ -58,7 +58,7 @@ public sealed class ShareToast : Behaviour
         hideAt = Runtime.Current.Clock.unscaledTime + ShowSeconds;
     }
 
-    protected internal override void FrameTick()
+    protected override void FrameTick()
     {
         if (panel.ActiveSelf && Runtime.Current.Clock.unscaledTime >= hideAt) panel.SetActive(false);
     }

@@ -6,7 +6,7 @@ namespace Zorvane.Game.Shop;
 /// <summary>The more-games button: the maker's page for the device language opens in the browser.</summary>
 public sealed class MoreClick : Behaviour
 {
-    protected internal override void Clicked()
+    protected override void Clicked()
     {
         var rt = Runtime.Current;
         var language = rt.Options.Language;

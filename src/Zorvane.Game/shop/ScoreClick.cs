@@ -7,7 +7,7 @@ namespace Zorvane.Game.Shop;
 /// <summary>The leaderboard button; the game-services manager answers it with the next interstitial.</summary>
 public sealed class ScoreClick : Behaviour
 {
-    protected internal override void Clicked()
+    protected override void Clicked()
     {
         Log.Write("Score Click");
         OxGameServicesManager.Instance.ShowLeaderboards();

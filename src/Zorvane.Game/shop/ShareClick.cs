@@ -15,7 +15,7 @@ public sealed class ShareClick : Behaviour
 
     protected override void Started() => m_MainManager = MainManager.Instance;
 
-    protected internal override void Clicked()
+    protected override void Clicked()
     {
         Log.Write("Share Click");
         ShareScreenShotOnSocialNetwork();

@@ -20,13 +20,13 @@ public sealed class VideoClick : Behaviour
 
     protected override void Started() => m_MainManager = MainManager.Instance;
 
-    protected internal override void Clicked()
+    protected override void Clicked()
     {
         Log.Write("Video Click");
         OxAdManager.Instance.ShowNextRewardedAd();
     }
 
-    protected internal override void FrameTick()
+    protected override void FrameTick()
     {
         if (m_MainManager.TakeVideoFailed()) Log.Write("Reward Failed!");
         if (m_MainManager.TakeVideoCompleted()) AddCoin();

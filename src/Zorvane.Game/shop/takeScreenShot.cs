@@ -16,7 +16,7 @@ public sealed class takeScreenShot : Behaviour
 
     public string resolution = "";
 
-    protected internal override void FrameTick()
+    protected override void FrameTick()
     {
         var rt = Runtime.Current;
         if (!rt.Options.Developer || !rt.Input.GetKeyDown("G")) return;
