@@ -95,7 +95,7 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var e = entries[i];
-            if (e.cancelled || e.due > now) continue;
+            if (e.cancelled || e.due > now + 1e-6f) continue; // summed frame deltas fall a hair short of round times
             // A call keeps running while its object is merely inactive, as the game expects; only destroy cancels.
             if (e.target.IsDestroyed) { e.cancelled = true; continue; }
             if (e.rate > 0f) e.due += e.rate;
