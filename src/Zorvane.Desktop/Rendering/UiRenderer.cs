@@ -117,7 +117,7 @@ public sealed class UiRenderer
             float size = t.size * MathF.Abs(t.Transform.lossyScale.Y) / MathF.Max(1e-5f, unitsPerPixel);
             if (size < 2f || size > 2000f) continue;
             float x = screen.X * Letterbox.CanvasWidth / MathF.Max(1, rt.Screen.width);
-            float y = Letterbox.CanvasHeight - screen.Y * Letterbox.CanvasHeight / MathF.Max(1, rt.Screen.height);
+            float y = screen.Y * Letterbox.CanvasHeight / MathF.Max(1, rt.Screen.height);
             float width = fonts.Measure(t.text, size).X;
             float left = t.alignment switch { TextAlignment.Left => x, TextAlignment.Right => x - width, _ => x - width / 2f };
             fonts.DrawOutlined(t.text, new Vector2(left, y - size / 2f), size, ToColor(t.color), new Color(0, 0, 0, (int)(t.color.a * 160)), MathF.Max(1f, size * 0.05f));

@@ -92,6 +92,8 @@ public class MeshBuilderTests
         Assert.True(mesh.VertexCount > 36, "cut into pieces");
         Assert.Equal(6, mesh.Normals.Count(n => n == -Vector3.UnitZ));
         Assert.Equal(6, mesh.Normals.Count(n => n == Vector3.UnitZ));
+        var topV = mesh.Positions.Select((p, i) => (p, uv: mesh.Uvs[i], n: mesh.Normals[i])).Where(x => x.n == Vector3.UnitY).ToList();
+        Assert.All(topV, x => Assert.Equal(1f - x.p.Z / 300f, x.uv.Y, 3));
     }
 
     [Fact]
