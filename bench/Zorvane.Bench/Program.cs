@@ -1,1 +1,8 @@
-public class B { public static void Main(){} }
+using BenchmarkDotNet.Running;
+
+namespace Zorvane.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

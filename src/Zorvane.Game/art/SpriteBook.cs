@@ -15,8 +15,8 @@ public static partial class SpriteBook
 
     static readonly (string prefix, Func<string, string, SpriteCaptions, SpriteRecipe> build)[] families =
     {
-        ("select_", (name, _, c) => SmallButton(name, c.Select, Palette.Teal, Palette.TealDark)),
-        ("buy_", (name, _, c) => SmallButton(name, c.Buy, Palette.Gold, Palette.GoldDark, Icons.Coin)),
+        ("select_", (name, _, c) => Card(name, c.Select, Palette.Teal, Palette.TealDark)),
+        ("buy_", (name, _, c) => Card(name, c.Buy, Palette.Gold, Palette.GoldDark, Icons.Coin)),
         ("loading_", (name, _, c) => LoadingCaption(name, c.Loading)),
         ("menu_", (name, _, c) => TitleLogo(name, c.Subtitle)),
         ("start_", (name, _, c) => StartButton(name, c.Start)),
@@ -46,6 +46,27 @@ public static partial class SpriteBook
 
     /// <summary>Every fixed sprite plus each family in the captioned languages: what the atlas draws at start.</summary>
     public static IReadOnlyList<string> StaticNames => staticNames.Value;
+
+    /// <summary>Every name the atlas may be asked for in this language: the static names plus the families in <paramref name="language"/>.</summary>
+    public static IEnumerable<string> NamesFor(string language)
+    {
+        foreach (var name in StaticNames) yield return name;
+        foreach (var (prefix, _) in families)
+        {
+            var name = FamilyName(prefix, language);
+            if (!fixedSprites.Value.ContainsKey(name) && Array.IndexOf(CaptionedLanguages, language) < 0) yield return name;
+        }
+    }
+
+    /// <summary>Gives the UI toolkit the native size of every sprite a scene may show in this language.</summary>
+    public static void RegisterSizes(Zorvane.Platform.Ui.SpriteAtlas atlas, string language)
+    {
+        foreach (var name in NamesFor(language))
+        {
+            var recipe = Find(name)!;
+            atlas.Register(name, recipe.Width, recipe.Height);
+        }
+    }
 
     static SpriteRecipe? BuildFamilyMember(string name)
     {
@@ -84,6 +105,7 @@ public static partial class SpriteBook
         foreach (var r in IconButtons()) Add(r);
         foreach (var r in Panels()) Add(r);
         foreach (var r in LoadingSprites()) Add(r);
+        foreach (var r in HudSprites()) Add(r);
         return all;
     }
 }
