@@ -32,9 +32,30 @@ public static partial class SpriteBook
     static SpriteRecipe WideButton(string name, string caption, string icon, Rgba top, Rgba bottom) =>
         Pill(name, 340, 96, caption, top, bottom, icon);
 
-    /// <summary>The vehicle screen's select and buy buttons.</summary>
-    static SpriteRecipe SmallButton(string name, string caption, Rgba top, Rgba bottom, string? icon = null) =>
-        Pill(name, 180, 60, caption, top, bottom, icon);
+    public const int CardWidth = 200, CardHeight = 116;
+
+    /// <summary>
+    /// A vehicle card of the vehicle screen: a dark window for the vehicle's picture over a coloured band
+    /// with the caption. The same size for select, buy and selected, so the cards line up whatever they show.
+    /// </summary>
+    static SpriteRecipe Card(string name, string? caption, Rgba top, Rgba bottom, string? icon = null)
+    {
+        var layers = new List<SpriteLayer>
+        {
+            new PanelLayer(0.01f, 0.03f, 0.98f, 0.97f, Palette.Shadow, Palette.Shadow, 0.14f),
+            new PanelLayer(0.01f, 0f, 0.98f, 0.96f, top, bottom, 0.14f, Palette.Ink, 0.015f),
+            new PanelLayer(0.05f, 0.06f, 0.9f, 0.62f, Palette.NightLight, Palette.Night, 0.12f),
+        };
+        float textX = 0.5f, textW = 0.84f;
+        if (icon != null)
+        {
+            layers.Add(new IconLayer(icon, caption == null ? 0.5f : 0.22f, 0.83f, 0.2f, Palette.White));
+            textX = 0.58f; textW = 0.62f;
+        }
+        if (caption != null)
+            layers.Add(new TextLayer(caption, textX, 0.83f, CaptionFit.Size(caption, CardWidth, CardHeight, textW, 0.2f), Palette.White, Palette.Ink));
+        return new SpriteRecipe(name, CardWidth, CardHeight, layers.ToArray());
+    }
 
     static SpriteRecipe Round(string name, int size, string icon, Rgba top, Rgba bottom) => new(name, size, size,
         new EllipseLayer(0.04f, 0.1f, 0.92f, 0.9f, Palette.Shadow),
@@ -51,10 +72,7 @@ public static partial class SpriteBook
         yield return Round(Close, 80, Icons.Close, Palette.Red, Palette.RedDark);
         yield return Round(Play, 200, Icons.Play, Palette.Green, Palette.GreenDark);
         yield return Round(Replay, 150, Icons.Replay, Palette.Orange, Palette.OrangeDark);
-        yield return new SpriteRecipe(Selected, 180, 60,
-            new PanelLayer(0.02f, 0.1f, 0.96f, 0.9f, Palette.Shadow, Palette.Shadow, 0.5f),
-            new PanelLayer(0.02f, 0f, 0.96f, 0.9f, Palette.Green, Palette.GreenDark, 0.5f, Palette.White, 0.05f),
-            new IconLayer(Icons.Check, 0.5f, 0.45f, 0.62f, Palette.White));
+        yield return Card(Selected, null, Palette.Green, Palette.GreenDark, Icons.Check);
         yield return Pill(ShareEnglish, 210, 110, "SHARE", Palette.Teal, Palette.TealDark, Icons.Share);
         yield return Pill(ShareTurkish, 210, 110, "PAYLAŞ", Palette.Teal, Palette.TealDark, Icons.Share);
     }

@@ -2,9 +2,9 @@ namespace Zorvane.Game.Art;
 
 public static partial class SpriteBook
 {
-    public const string Black = "black", ItemsPanel = "items_bg", CarCard = "car_card", Coin = "coin",
+    public const string Black = "black", ItemsPanel = "items_bg", Coin = "coin",
         EndPanel = "endpopup_bg", StarBurst = "fx_star", Tutorial = "tutorial", InfoFrame = "frame1",
-        InfoFrameJapanese = "frame1_japanese", PauseBanner = "pause_bg";
+        InfoFrameJapanese = "frame1_japanese";
 
     /// <summary>Where the settings panel draws its two rows, as fractions of its height (the switches sit on them).</summary>
     public const float SettingsMusicRow = 0.42f, SettingsSoundRow = 0.68f;
@@ -55,11 +55,8 @@ public static partial class SpriteBook
     static IEnumerable<SpriteRecipe> Panels()
     {
         yield return new SpriteRecipe(Black, 720, 1280, new PanelLayer(0f, 0f, 1f, 1f, Rgba.Hex(0x050A14, 150), Rgba.Hex(0x050A14, 200), 0f));
-        yield return Frame(ItemsPanel, 680, 820, Palette.PanelBorder);
+        yield return Frame(ItemsPanel, 680, 640, Palette.PanelBorder);
         yield return Frame(EndPanel, 600, 640, Palette.Gold);
-        yield return Frame(PauseBanner, 420, 520, Palette.PanelBorder);
-        yield return new SpriteRecipe(CarCard, 200, 124,
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.NightLight, Palette.Night, 0.18f, Palette.PanelBorder, 0.02f));
         yield return new SpriteRecipe(Coin, 48, 48,
             new EllipseLayer(0f, 0.04f, 1f, 0.96f, Palette.GoldDark),
             new EllipseLayer(0.08f, 0f, 0.84f, 0.9f, Palette.Gold),

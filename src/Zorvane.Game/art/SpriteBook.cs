@@ -15,8 +15,8 @@ public static partial class SpriteBook
 
     static readonly (string prefix, Func<string, string, SpriteCaptions, SpriteRecipe> build)[] families =
     {
-        ("select_", (name, _, c) => SmallButton(name, c.Select, Palette.Teal, Palette.TealDark)),
-        ("buy_", (name, _, c) => SmallButton(name, c.Buy, Palette.Gold, Palette.GoldDark, Icons.Coin)),
+        ("select_", (name, _, c) => Card(name, c.Select, Palette.Teal, Palette.TealDark)),
+        ("buy_", (name, _, c) => Card(name, c.Buy, Palette.Gold, Palette.GoldDark, Icons.Coin)),
         ("loading_", (name, _, c) => LoadingCaption(name, c.Loading)),
         ("menu_", (name, _, c) => TitleLogo(name, c.Subtitle)),
         ("start_", (name, _, c) => StartButton(name, c.Start)),

@@ -1,0 +1,31 @@
+using Zorvane.Game.Art;
+using Zorvane.Game.Screens;
+using Zorvane.Game.Shop;
+using Zorvane.Platform.Scenes;
+
+namespace Zorvane.Game.Scenes;
+
+public static partial class GameScreens
+{
+    /// <summary>The English hint the scene carries; Turkish replaces it, Japanese shows it in the frame's picture.</summary>
+    public const string InfoTextEnglish = "Tilt your device left or right to steer and collect all the coins!";
+
+    static void BuildTitle(SceneObject canvas)
+    {
+        UiBuild.Sprite("title", canvas, "menu_English", ScreenLayout.Title);
+        UiBuild.Sprite("penguin", canvas, SpriteBook.CarName(0), ScreenLayout.Penguin);
+
+        var info = UiBuild.Node("Infopopup", canvas, ScreenLayout.Infopopup);
+        UiBuild.Sprite("info 1", info, SpriteBook.InfoFrame, default);
+        var hint = UiBuild.Label("Label - Info Text", info, InfoTextEnglish, ScreenLayout.InfoText, ScreenLayout.InfoTextFontSize, Colour(Palette.White));
+        hint.Get<Platform.Ui.Label>()!.width = ScreenLayout.InfoTextWidth;
+
+        UiBuild.Button("btn_start", canvas, "start_English", ScreenLayout.Start).Add<StartClick>();
+        UiBuild.Button("btn_items", canvas, "change_English", ScreenLayout.Items).Add<ItemsClick>();
+        UiBuild.Button("btn_leaderboard", canvas, SpriteBook.Leaderboard, ScreenLayout.Leaderboard);
+        UiBuild.Button("btn_settings", canvas, SpriteBook.Settings, ScreenLayout.SettingsButton).Add<SettingsClick>();
+        UiBuild.Button("btn_more", canvas, SpriteBook.More, ScreenLayout.More);
+    }
+
+    static void BuildTutorial(SceneObject canvas) => UiBuild.Sprite("Tutorial", canvas, SpriteBook.Tutorial, ScreenLayout.Tutorial);
+}

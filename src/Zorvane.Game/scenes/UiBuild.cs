@@ -1,0 +1,37 @@
+using System.Numerics;
+using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
+
+namespace Zorvane.Game.Scenes;
+
+/// <summary>Small constructors for the screens' widgets, so the builders read as a layout.</summary>
+internal static class UiBuild
+{
+    public static SceneObject Node(string name, SceneObject parent, Vector2 at)
+    {
+        var node = new SceneObject(name, parent);
+        node.Transform.localPosition = new Vector3(at, 0f);
+        return node;
+    }
+
+    public static SceneObject Sprite(string name, SceneObject parent, string spriteName, Vector2 at)
+    {
+        var node = Node(name, parent, at);
+        node.Add(new Sprite { spriteName = spriteName });
+        return node;
+    }
+
+    public static SceneObject Button(string name, SceneObject parent, string spriteName, Vector2 at)
+    {
+        var node = Sprite(name, parent, spriteName, at);
+        node.Add(new Button());
+        return node;
+    }
+
+    public static SceneObject Label(string name, SceneObject parent, string text, Vector2 at, int fontSize, Rendering.Color color)
+    {
+        var node = Node(name, parent, at);
+        node.Add(new Label { text = text, fontSize = fontSize, color = color });
+        return node;
+    }
+}

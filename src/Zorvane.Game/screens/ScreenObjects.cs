@@ -1,0 +1,23 @@
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Scenes;
+
+namespace Zorvane.Game.Screens;
+
+/// <summary>
+/// Showing, hiding and finding the screen objects. A screen object missing from the scene is a defect of the
+/// scene data: it is reported once, by name, when looked up, and later show/hide calls skip it instead of
+/// stopping a button handler half way.
+/// </summary>
+public static class ScreenObjects
+{
+    public static SceneObject? Find(string name)
+    {
+        var found = Behaviour.FindByName(name);
+        if (found == null) Log.Write("Missing screen object: \"" + name + "\"");
+        return found;
+    }
+
+    public static void Show(SceneObject? target) => target?.SetActive(true);
+
+    public static void Hide(SceneObject? target) => target?.SetActive(false);
+}
