@@ -33,9 +33,9 @@ public sealed partial class Runtime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Input = new InputState(this);
+        Screen = new Screen(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
-        Screen = new Screen();
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
         FrameEnded += FlushPrefs;

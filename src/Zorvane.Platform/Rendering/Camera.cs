@@ -7,7 +7,8 @@ namespace Zorvane.Platform.Rendering;
 /// <summary>
 /// A camera looking along its object's forward axis (z), up along its y. Perspective by default (vertical
 /// field of view in degrees); orthographic with half the view height in <see cref="orthographicSize"/>.
-/// Screen points are pixels from the bottom-left corner, with z the distance along the view direction.
+/// Screen points are pixels from the top-left corner with y down (as the pointer reports them), with z the
+/// distance along the view direction.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -59,14 +60,14 @@ public sealed class Camera : Component
         HalfExtentsAt(v.Z, out float hx, out float hy);
         var screen = Runtime.Current.Screen;
         float nx = hx != 0f ? v.X / hx : 0f, ny = hy != 0f ? v.Y / hy : 0f;
-        return new Vector3((nx + 1f) * 0.5f * screen.width, (ny + 1f) * 0.5f * screen.height, v.Z);
+        return new Vector3((nx + 1f) * 0.5f * screen.width, (1f - ny) * 0.5f * screen.height, v.Z);
     }
 
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint)
     {
         var screen = Runtime.Current.Screen;
         float nx = screen.width > 0 ? screenPoint.X / screen.width * 2f - 1f : 0f;
-        float ny = screen.height > 0 ? screenPoint.Y / screen.height * 2f - 1f : 0f;
+        float ny = screen.height > 0 ? 1f - screenPoint.Y / screen.height * 2f : 0f;
         HalfExtentsAt(screenPoint.Z, out float hx, out float hy);
         return FromView(new Vector3(nx * hx, ny * hy, screenPoint.Z));
     }

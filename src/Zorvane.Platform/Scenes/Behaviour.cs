@@ -29,6 +29,8 @@ public abstract class Behaviour : Component
     protected internal virtual void Contact(Collision collision) { }
     protected internal virtual void LeftView() { }
     protected internal virtual void GuiPass() { }
+    /// <summary>The button on this object was tapped (press and release on it).</summary>
+    protected internal virtual void Clicked() { }
     protected virtual void Destroyed() { }
 
     internal void RunStarted() { started = true; Started(); }
