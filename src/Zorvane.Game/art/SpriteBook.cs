@@ -47,6 +47,27 @@ public static partial class SpriteBook
     /// <summary>Every fixed sprite plus each family in the captioned languages: what the atlas draws at start.</summary>
     public static IReadOnlyList<string> StaticNames => staticNames.Value;
 
+    /// <summary>Every name the atlas may be asked for in this language: the static names plus the families in <paramref name="language"/>.</summary>
+    public static IEnumerable<string> NamesFor(string language)
+    {
+        foreach (var name in StaticNames) yield return name;
+        foreach (var (prefix, _) in families)
+        {
+            var name = FamilyName(prefix, language);
+            if (!fixedSprites.Value.ContainsKey(name) && Array.IndexOf(CaptionedLanguages, language) < 0) yield return name;
+        }
+    }
+
+    /// <summary>Gives the UI toolkit the native size of every sprite a scene may show in this language.</summary>
+    public static void RegisterSizes(Zorvane.Platform.Ui.SpriteAtlas atlas, string language)
+    {
+        foreach (var name in NamesFor(language))
+        {
+            var recipe = Find(name)!;
+            atlas.Register(name, recipe.Width, recipe.Height);
+        }
+    }
+
     static SpriteRecipe? BuildFamilyMember(string name)
     {
         foreach (var (prefix, build) in families)

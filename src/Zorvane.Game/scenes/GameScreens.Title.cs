@@ -1,7 +1,9 @@
 using Zorvane.Game.Art;
 using Zorvane.Game.Screens;
 using Zorvane.Game.Shop;
+using System.Numerics;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Scenes;
 
@@ -18,7 +20,9 @@ public static partial class GameScreens
         var info = UiBuild.Node("Infopopup", canvas, ScreenLayout.Infopopup);
         UiBuild.Sprite("info 1", info, SpriteBook.InfoFrame, default);
         var hint = UiBuild.Label("Label - Info Text", info, InfoTextEnglish, ScreenLayout.InfoText, ScreenLayout.InfoTextFontSize, Colour(Palette.White));
-        hint.Get<Platform.Ui.Label>()!.width = ScreenLayout.InfoTextWidth;
+        var hintLabel = hint.Get<Label>()!;
+        hintLabel.MaxWidth = ScreenLayout.InfoTextWidth;
+        hintLabel.size = new Vector2(ScreenLayout.InfoTextWidth, ScreenLayout.InfoTextHeight);
 
         UiBuild.Button("btn_start", canvas, "start_English", ScreenLayout.Start).Add<StartClick>();
         UiBuild.Button("btn_items", canvas, "change_English", ScreenLayout.Items).Add<ItemsClick>();

@@ -2,7 +2,9 @@ using Zorvane.Game.Art;
 using Zorvane.Game.Screens;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Rendering;
+using Zorvane.Platform;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Scenes;
 
@@ -15,9 +17,17 @@ public static partial class GameScreens
 {
     public const string BootstrapName = "GameScript";
 
-    /// <summary>Builds the screens under <paramref name="canvas"/>, back to front.</summary>
-    public static void Build(SceneObject canvas)
+    public const string CanvasName = "Screens";
+
+    /// <summary>Drawn over the run's HUD, so the backdrop dims it and the popups sit on top of it.</summary>
+    public const int CanvasSortOrder = 10;
+
+    /// <summary>Builds the screens on their own canvas, back to front, and the bootstrap object.</summary>
+    public static void Build(Scene scene)
     {
+        var canvas = new SceneObject(CanvasName);
+        SpriteBook.RegisterSizes(Runtime.Current.Ui.Atlas, Runtime.Current.Options.Language);
+        canvas.Add(new Canvas { sortOrder = CanvasSortOrder });
         UiBuild.Sprite("black", canvas, SpriteBook.Black, default);
         BuildTitle(canvas);
         BuildTutorial(canvas);
@@ -25,7 +35,14 @@ public static partial class GameScreens
         BuildItems(canvas);
         BuildEndpopup(canvas);
         BuildPause(canvas);
-        new SceneObject(BootstrapName).Add(new GameScript { EndSound = new AudioClip(SoundBook.End), WinSound = new AudioClip(SoundBook.Win) });
+        new SceneObject(BootstrapName).Add(new GameScript { EndSound = Clip(SoundBook.End), WinSound = Clip(SoundBook.Win) });
+    }
+
+    static AudioClip Clip(string name)
+    {
+        foreach (var recipe in SoundBook.All)
+            if (recipe.Name == name) return new AudioClip(name, recipe.Seconds);
+        throw new ArgumentException("No sound recipe \"" + name + "\"");
     }
 
     static Color Colour(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvane.Game.Art;
 using Zorvane.Game.Screens;
 using Zorvane.Platform.Rendering;
+using Zorvane.Platform;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Ui;
 
@@ -51,6 +52,7 @@ public static class LoadingScene
 
     static SceneObject Canvas()
     {
+        SpriteBook.RegisterSizes(Runtime.Current.Ui.Atlas, Runtime.Current.Options.Language);
         var canvas = new SceneObject("UI Root");
         canvas.Add(new Canvas());
         return canvas;

@@ -12,7 +12,7 @@ public static class ScreenLayout
     public static readonly Vector2 Title = new(0, 430), Penguin = new(0, 170), Infopopup = new(0, -60),
         InfoText = new(50, 0), Start = new(0, -230), Items = new(0, -370),
         Leaderboard = new(-150, -520), SettingsButton = new(0, -520), More = new(150, -520);
-    public const int InfoTextWidth = 520, InfoTextFontSize = 26;
+    public const int InfoTextWidth = 520, InfoTextHeight = 120, InfoTextFontSize = 26;
 
     public static readonly Vector2 Tutorial = new(0, 150);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Ui;
 
@@ -7,6 +8,8 @@ namespace Zorvane.Game.Scenes;
 /// <summary>Small constructors for the screens' widgets, so the builders read as a layout.</summary>
 internal static class UiBuild
 {
+    static readonly Color Outline = new(0.04f, 0.07f, 0.13f);
+
     public static SceneObject Node(string name, SceneObject parent, Vector2 at)
     {
         var node = new SceneObject(name, parent);
@@ -28,10 +31,10 @@ internal static class UiBuild
         return node;
     }
 
-    public static SceneObject Label(string name, SceneObject parent, string text, Vector2 at, int fontSize, Rendering.Color color)
+    public static SceneObject Label(string name, SceneObject parent, string text, Vector2 at, int fontSize, Color color, float outline = 3f)
     {
         var node = Node(name, parent, at);
-        node.Add(new Label { text = text, fontSize = fontSize, color = color });
+        node.Add(new Label { text = text, fontSize = fontSize, color = color, outlineColor = Outline, outlineWidth = outline });
         return node;
     }
 }

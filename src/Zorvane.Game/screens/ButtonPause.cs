@@ -20,7 +20,7 @@ public sealed class ButtonPause : Behaviour
     public void PopupOpen()
     {
         popUp?.SetActive(true);
-        if (_sprite != null) Tween.ColorTo(_sprite, Color.white, FadeTime, Ease.EaseOutQuad);
+        if (_sprite != null) Tween.ColorTo(_sprite.SceneObject, Color.white, FadeTime, Ease.EaseOutQuad);
         CallLater("TimeStop", FadeTime);
     }
 
@@ -32,6 +32,6 @@ public sealed class ButtonPause : Behaviour
         CancelCall("TimeStop");
         Runtime.Current.Clock.timeScale = 1f;
         popUp?.SetActive(false);
-        if (_sprite != null) Tween.ColorTo(_sprite, Color.clear, FadeTime, Ease.EaseOutQuad);
+        if (_sprite != null) Tween.ColorTo(_sprite.SceneObject, Color.clear, FadeTime, Ease.EaseOutQuad);
     }
 }

@@ -23,14 +23,14 @@ public sealed class PopupManager : Behaviour
     public void PopupOpen()
     {
         containBox?.SetActive(true);
-        if (_sprite != null) Tween.ColorTo(_sprite, Color.white, FadeTime, Ease.EaseOutQuad);
-        if (popUp != null) Tween.ScaleTo(popUp, Options.Of("x", 1f, "y", 1f, "z", 1f, "time", OpenTime, "easetype", "easeInElastic"));
+        if (_sprite != null) Tween.ColorTo(_sprite.SceneObject, Color.white, FadeTime, Ease.EaseOutQuad);
+        if (popUp != null) Tween.ScaleTo(popUp, TweenArgs.Of("x", 1f, "y", 1f, "z", 1f, "time", OpenTime, "easetype", "easeInElastic"));
     }
 
     public void PopupClose()
     {
-        if (_sprite != null) Tween.ColorTo(_sprite, Color.clear, FadeTime, Ease.EaseOutQuad);
-        if (popUp != null) Tween.ScaleTo(popUp, Options.Of("x", 0f, "y", 0f, "z", 0f, "time", CloseTime, "easetype", "linear"));
+        if (_sprite != null) Tween.ColorTo(_sprite.SceneObject, Color.clear, FadeTime, Ease.EaseOutQuad);
+        if (popUp != null) Tween.ScaleTo(popUp, TweenArgs.Of("x", 0f, "y", 0f, "z", 0f, "time", CloseTime, "easetype", "linear"));
         containBox?.SetActive(false);
     }
 }
