@@ -1,3 +1,4 @@
+using Zorvane.Game.Ride;
 using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 
