@@ -1,19 +1,100 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorvane.Desktop.Audio;
+using Zorvane.Desktop.Input;
+using Zorvane.Desktop.Rendering;
+using Zorvane.Desktop.Services;
+using Zorvane.Desktop.Window;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Hosting;
 
 namespace Zorvane.Desktop;
 
 /// <summary>
-/// The windowed loop: the seam where the window, renderer, audio and input are wired to the runtime.
-/// Until the window host lands, a windowed start says so and leaves; headless runs never come here,
-/// so they never load the window library.
+/// The windowed loop: opens the window, builds the art once, then per frame feeds input, runs the
+/// runtime's frame (which draws through <see cref="FramePainter"/>) and shows the canvas letterboxed.
+/// Closing the window is a quit like any other, so the launcher's shutdown flushes the preferences.
 /// </summary>
 static class WindowHost
 {
+    const int DefaultWidth = 540, DefaultHeight = 960;
+
     public static int Run(Launch launch)
     {
-        _ = launch;
-        Log.Write("This build has no window host yet; run with --headless");
-        return 1;
+        var o = launch.Options;
+        var rt = launch.Runtime;
+        var quality = QualityProfile.For(o.Quality == QualityChoice.Low ? QualityLevel.Low : QualityLevel.High);
+        var flags = ConfigFlags.ResizableWindow;
+        if (o.BenchFrames == null) flags |= ConfigFlags.VSyncHint;
+        if (quality.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(flags);
+        var size = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(size.Width, size.Height, "Zorvane");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Write("Could not open a window (is a display available? try --headless)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var audio = DesktopAudio.Open(rt);
+        var painter = new FramePainter(rt, quality);
+        try
+        {
+            return Play(launch, quality, size, audio, painter);
+        }
+        finally
+        {
+            // Everything on the GPU and the audio device goes before the window that owns them.
+            rt.Loop.Render = null;
+            painter.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter)
+    {
+        var o = launch.Options;
+        var rt = launch.Runtime;
+        rt.Screen.SetSize(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+        rt.Services.Device = new DesktopDeviceServices(painter.Canvas);
+        if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Canvas.RequestCapture(path, null);
+        rt.Loop.Render = painter.Paint;
+        var input = new DesktopInput(rt);
+        Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language);
+
+        return o.BenchFrames is int n ? FrameProbe.Run(launch, painter, input, audio, n) : Loop(launch, painter, input, audio);
+    }
+
+    static int Loop(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
+    {
+        var rt = launch.Runtime;
+        float quitAt = launch.Options.QuitAfter ?? float.PositiveInfinity;
+        while (!rt.QuitRequested && rt.Clock.unscaledTime < quitAt)
+        {
+            if (!Frame(launch, painter, input, audio)) break;
+        }
+        return 0;
+    }
+
+    /// <summary>One whole frame; false once the window was asked to close.</summary>
+    public static bool Frame(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
+    {
+        var rt = launch.Runtime;
+        if (Raylib.WindowShouldClose()) { rt.Quit(); return false; }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        float dt = Raylib.GetFrameTime();
+        if (!(dt > 0f)) dt = 1f / 60f;
+        input.Feed(dt);
+        launch.Script?.Update();
+        if (rt.QuitRequested) return false;
+        rt.Step(dt);
+        audio.Update();
+        painter.Canvas.Present();
+        return true;
     }
 }

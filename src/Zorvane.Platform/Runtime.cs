@@ -109,11 +109,9 @@ public sealed partial class Runtime
 
     internal void RunDestroys()
     {
-        if (pendingComponentDestroys.Count > 0)
-        {
-            foreach (var c in pendingComponentDestroys) DestroyComponentNow(c);
-            pendingComponentDestroys.Clear();
-        }
+        // Indexed walks: a destruction hook may ask for more destroys, which join this same pass.
+        for (int i = 0; i < pendingComponentDestroys.Count; i++) DestroyComponentNow(pendingComponentDestroys[i]);
+        pendingComponentDestroys.Clear();
         if (pendingDestroys.Count == 0) return;
         float now = Clock.time;
         for (int i = 0; i < pendingDestroys.Count; i++)
@@ -140,11 +138,15 @@ public sealed partial class Runtime
         if (target.IsDestroyed) return;
         for (int i = target.Transform.children.Count - 1; i >= 0; i--)
             DestroyImmediate(target.Transform.children[i].SceneObject);
-        foreach (var c in target.components)
-            if (c.live) { c.live = false; c.BecameDormant(); }
-        target.IsDestroyed = true;
-        foreach (var c in target.components)
+        for (int i = 0; i < target.components.Count; i++)
         {
+            var c = target.components[i];
+            if (c.live) { c.live = false; c.BecameDormant(); }
+        }
+        target.IsDestroyed = true;
+        for (int i = 0; i < target.components.Count; i++)
+        {
+            var c = target.components[i];
             if (c.destroyed) continue;
             c.destroyed = true;
             c.WasDestroyed();

@@ -32,7 +32,7 @@ public static class Launcher
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             { return Refuse(error, "option --script: cannot read \"" + options.ScriptPath + "\": " + ex.Message, false, out exitCode); }
             if (!ScriptParser.TryParse(options.ScriptPath, text, out commands, out var scriptError))
-                return Refuse(error, scriptError, withUsage: false, out exitCode);
+                return Refuse(error, scriptError, withUsage: false, out exitCode, prefixed: false);
         }
 
         if (options.LogPath != null)
@@ -60,9 +60,9 @@ public static class Launcher
         return new Launch(options, rt, commands == null ? null : new ScriptPlayer(rt, commands));
     }
 
-    static Launch? Refuse(TextWriter error, string message, bool withUsage, out int exitCode)
+    static Launch? Refuse(TextWriter error, string message, bool withUsage, out int exitCode, bool prefixed = true)
     {
-        error.WriteLine("zorvane: " + message);
+        error.WriteLine(prefixed ? "zorvane: " + message : message);
         if (withUsage) error.Write(CommandLine.Usage);
         exitCode = CommandLine.BadUsageExitCode;
         return null;

@@ -40,6 +40,13 @@ public sealed class Body : Component
 
     protected internal override void BecameLive() => Runtime.Current.Physics.Register(this);
 
+    protected internal override void WasCopied(Component source, CloneMap map)
+    {
+        registered = false;
+        pendingAcceleration = Vector3.Zero;
+        stepDisplacement = Vector3.Zero;
+    }
+
     protected internal override void BecameDormant()
     {
         pendingAcceleration = Vector3.Zero;

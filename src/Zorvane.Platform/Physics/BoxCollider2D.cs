@@ -16,6 +16,8 @@ public sealed class BoxCollider2D : Component
 
     protected internal override void BecameLive() => Runtime.Current.Physics.Register(this);
 
+    protected internal override void WasCopied(Component source, CloneMap map) => registered = false;
+
     internal void WorldBox(out Vector2 center, out Vector2 axisX, out Vector2 axisY, out Vector2 half)
     {
         var t = Transform;

@@ -74,7 +74,7 @@ internal static class BoxSweep
             if (t2 < far) far = t2;
             if (near > far) return false;
         }
-        if (near < 0f || near > maxDistance) return false;
+        if (!(near >= 0f) || near > maxDistance) return false;
         distance = near;
         return true;
     }

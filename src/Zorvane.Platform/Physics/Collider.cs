@@ -34,4 +34,13 @@ public abstract class Collider : Component
         generation++;
         Runtime.Current.Physics.Register(this);
     }
+
+    // A copy of a live collider is a new collider to the world, not a second entry of the old one.
+    protected internal override void WasCopied(Component source, CloneMap map)
+    {
+        id = 0;
+        generation = 0;
+        registered = false;
+        body = null;
+    }
 }

@@ -8,7 +8,8 @@ namespace Zorvane.Platform.Physics;
 /// The physics world (bodies, box colliders, triggers, contacts and ray casts), stepped on the fixed step.
 /// A step moves the bodies, finds every overlapping pair with a sort-and-sweep along z (the road runs along
 /// z, so few boxes share a z range) and the swept separating-axis test, then calls the trigger-enter,
-/// trigger-exit and contact hooks of pairs that started or stopped touching.
+/// trigger-exit hooks of trigger pairs that started or stopped touching and the contact hook of solid pairs
+/// that started touching (once per touch, on both sides).
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -115,9 +116,17 @@ public sealed class PhysicsWorld
             var start = c.box.Center - c.sweep;
             c.boundsMin = Vector3.Min(c.box.Center, start) - half;
             c.boundsMax = Vector3.Max(c.box.Center, start) + half;
+            if (!Finite(c.boundsMin) || !Finite(c.boundsMax))
+            {
+                // A box thrown to infinity (or NaN) by bad data sorts last and meets nothing.
+                c.boundsMin = new Vector3(float.PositiveInfinity);
+                c.boundsMax = new Vector3(float.NegativeInfinity);
+            }
         }
         colliders.RemoveRange(kept, colliders.Count - kept);
     }
+
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     // Insertion sort: the order barely changes between steps, so this is close to one pass.
     void SortByNearZ()
@@ -184,13 +193,20 @@ public sealed class PhysicsWorld
     void Dispatch()
     {
         // Hooks may disable, remove or destroy colliders of later events; each side is checked right before its call.
-        for (int i = 0; i < events.Count; i++)
+        try
         {
-            var e = events[i];
-            Deliver(e, e.a, e.b);
-            Deliver(e, e.b, e.a);
+            for (int i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                Deliver(e, e.a, e.b);
+                Deliver(e, e.b, e.a);
+            }
         }
-        events.Clear();
+        finally
+        {
+            events.Clear();
+            receivers.Clear();
+        }
     }
 
     void Deliver(in PairEvent e, Collider self, Collider other)
@@ -229,6 +245,7 @@ public sealed class PhysicsWorld
             if (components[i] is Behaviour { live: true } b && (b.hooks & HookMask.Contacts) != 0) receivers.Add(b);
     }
 
+    // Contacts are rare (a crash), so each gets its own record that the hook may keep.
     static Collision ContactOf(in PairEvent e, Collider self, Collider other)
     {
         var selfBox = self.box;
@@ -246,18 +263,22 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool includeTriggers = true)
     {
         hit = default;
-        if (direction.LengthSquared() == 0f || !(maxDistance >= 0f)) return false;
+        if (direction.LengthSquared() == 0f || !(maxDistance >= 0f) || !Finite(origin) || !Finite(direction)) return false;
         direction = Vector3.Normalize(direction);
         float best = float.PositiveInfinity;
+        int kept = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.live || (c.isTrigger && !includeTriggers)) continue;
+            if (!c.live) { c.registered = false; continue; }
+            colliders[kept++] = c;
+            if (c.isTrigger && !includeTriggers) continue;
             c.ComputeWorldBox(out var box);
             if (!BoxSweep.Ray(in box, origin, direction, maxDistance, out float distance, out var normal) || distance >= best) continue;
             best = distance;
             hit = new RaycastHit { collider = c, distance = distance, point = origin + direction * distance, normal = normal };
         }
+        colliders.RemoveRange(kept, colliders.Count - kept);
         return hit.collider != null;
     }
 
@@ -272,7 +293,7 @@ public sealed class PhysicsWorld
     public RaycastHit2D Raycast2D(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity)
     {
         var result = default(RaycastHit2D);
-        if (!(distance >= 0f)) return result;
+        if (!(distance >= 0f) || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(direction.X) || !float.IsFinite(direction.Y)) return result;
         var dir = direction.LengthSquared() > 0f ? Vector2.Normalize(direction) : Vector2.Zero;
         float best = float.PositiveInfinity;
         int kept = 0;

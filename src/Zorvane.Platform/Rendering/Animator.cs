@@ -87,6 +87,7 @@ public sealed class Animator : Component
 
     protected internal override void WasCopied(Component source, CloneMap map)
     {
+        registered = false;
         targets = Array.Empty<Transform?>();
         alphaTargets = Array.Empty<IAlphaTarget?>();
         if (current != null) Bind();

@@ -122,4 +122,6 @@ public sealed class Camera : Component
     Vector3 FromView(Vector3 view) => Transform.position + Vector3.Transform(view, Transform.rotation);
 
     protected internal override void BecameLive() => Runtime.Current.Views.Register(this);
+
+    protected internal override void WasCopied(Component source, CloneMap map) => registered = false;
 }

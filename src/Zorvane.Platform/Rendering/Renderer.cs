@@ -61,6 +61,8 @@ public sealed class Renderer : Component
 
     protected internal override void WasCopied(Component source, CloneMap map)
     {
+        registered = false;
+        isVisible = false;
         for (int i = 0; i < materials.Count; i++) materials[i] = materials[i].Copy();
     }
 }

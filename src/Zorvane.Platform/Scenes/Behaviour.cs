@@ -11,6 +11,7 @@ namespace Zorvane.Platform.Scenes;
 /// <see cref="Activated"/> each time it goes live (both at once, inside the call that activated it);
 /// <see cref="Started"/> once, at the start of the next frame; then every frame, in the order documented on
 /// <see cref="FrameLoop"/>; <see cref="Deactivated"/> each time it stops being live; <see cref="Destroyed"/> last.
+/// Timed routines end when the object is deactivated or destroyed; delayed and repeating calls end only with destruction.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -54,6 +55,8 @@ public abstract class Behaviour : Component
     {
         var loop = Runtime.Current.Loop;
         loop.Unregister(this);
+        // Hiding an object ends its timed routines (a disabled behaviour on a shown object keeps them); calls go on.
+        if (!SceneObject.ActiveInHierarchy) Runtime.Current.Routines.StopAll(this);
         loop.Guard(this, nameof(Deactivated), Deactivated);
     }
 

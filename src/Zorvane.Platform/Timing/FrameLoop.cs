@@ -53,14 +53,14 @@ public sealed class FrameLoop
 
         for (int s = 0; s < fixedSteps; s++)
         {
-            Walk(physicsTicks, Hook.Physics);
+            Walk(physicsTicks, Hook.PhysicsTick);
             rt.Physics.Step(clock.FixedDelta);
         }
 
         rt.Input.BeginFrame();
         rt.Ui.DispatchClicks();
 
-        Walk(ticks, Hook.Frame);
+        Walk(ticks, Hook.FrameTick);
 
         rt.Scheduler.RunDue();
         rt.Routines.Resume();
@@ -68,11 +68,11 @@ public sealed class FrameLoop
         rt.Tweens.Advance();
         rt.Views.AdvanceAnimators();
 
-        Walk(lateTicks, Hook.Late);
+        Walk(lateTicks, Hook.LateFrameTick);
 
         rt.Views.DispatchLeftView();
 
-        Walk(guiPasses, Hook.Gui);
+        Walk(guiPasses, Hook.GuiPass);
         Render?.Invoke();
 
         rt.RunDestroys();
@@ -80,7 +80,7 @@ public sealed class FrameLoop
         rt.EndFrame();
     }
 
-    enum Hook { Frame, Late, Physics, Gui }
+    enum Hook { FrameTick, LateFrameTick, PhysicsTick, GuiPass }
 
     void Walk(List<Behaviour> list, Hook hook)
     {
@@ -94,9 +94,9 @@ public sealed class FrameLoop
             {
                 switch (hook)
                 {
-                    case Hook.Frame: b.FrameTick(); break;
-                    case Hook.Late: b.LateFrameTick(); break;
-                    case Hook.Physics: b.PhysicsTick(); break;
+                    case Hook.FrameTick: b.FrameTick(); break;
+                    case Hook.LateFrameTick: b.LateFrameTick(); break;
+                    case Hook.PhysicsTick: b.PhysicsTick(); break;
                     default: b.GuiPass(); break;
                 }
             }

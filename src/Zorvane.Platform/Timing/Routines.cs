@@ -17,6 +17,7 @@ public sealed class Routine
     internal Behaviour owner = null!;
     internal readonly Stack<IEnumerator> stack = new();
     internal float resumeAt;
+    internal int waitingSinceFrame;
     internal bool waitUnscaled;
     internal bool unscaled;
     internal bool stopped;
@@ -43,6 +44,12 @@ public sealed class Routines
         var r = new Routine { owner = owner, unscaled = unscaled };
         r.stack.Push(body);
         if (owner.IsDestroyed) { r.stopped = true; return r; }
+        if (!owner.SceneObject.ActiveInHierarchy || owner.SceneObject.IsTemplate)
+        {
+            Diagnostics.Log.Write("StartRoutine: \"" + owner.SceneObject.Name + "\" is not active; the routine does not run");
+            r.stopped = true;
+            return r;
+        }
         running.Add(r);
         Step(r);
         return r;
@@ -65,6 +72,8 @@ public sealed class Routines
             if (r.stopped) continue;
             if (r.owner.IsDestroyed) { r.stopped = true; continue; }
             if (frozen && !r.unscaled && !r.waitUnscaled) continue;
+            // A wait begun during this frame (a routine started in a frame tick) ends at the earliest next frame.
+            if (r.waitingSinceFrame == clock.frameCount) continue;
             float now = r.waitUnscaled ? clock.unscaledTime : clock.time;
             if (now + 1e-6f < r.resumeAt) continue;
             Step(r);
@@ -82,6 +91,7 @@ public sealed class Routines
             catch (Exception ex) { loop.Report(r.owner, "routine", ex); r.stopped = true; return; }
             if (r.stopped) return;
             if (!moved) { r.stack.Pop(); continue; }
+            r.waitingSinceFrame = clock.frameCount;
             switch (top.Current)
             {
                 case IEnumerator nested:

@@ -86,15 +86,16 @@ public sealed class Scheduler
         return false;
     }
 
-    /// <summary>Runs every call that is due; calls scheduled while running wait for a later frame.</summary>
+    /// <summary>Runs every call that is due; calls scheduled while running wait for a later frame; none run while time stands still.</summary>
     internal void RunDue()
     {
+        if (clock.timeScale == 0f) return;
         float now = clock.time;
         int count = entries.Count;
         for (int i = 0; i < count; i++)
         {
             var e = entries[i];
-            if (e.cancelled || e.due > now) continue;
+            if (e.cancelled || e.due > now + 1e-6f) continue; // summed frame deltas fall a hair short of round times
             // A call keeps running while its object is merely inactive, as the game expects; only destroy cancels.
             if (e.target.IsDestroyed) { e.cancelled = true; continue; }
             if (e.rate > 0f) e.due += e.rate;

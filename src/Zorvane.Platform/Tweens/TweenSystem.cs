@@ -17,6 +17,9 @@ public sealed class TweenSystem
     readonly List<TweenState> running = new();
     readonly Stack<TweenState> pool = new();
 
+    // Frame deltas summed in floats fall a hair short of round figures; a tween due within this is due now.
+    const float Slack = 1e-4f;
+
     internal TweenSystem(Runtime runtime)
     {
         rt = runtime;
@@ -104,7 +107,7 @@ public sealed class TweenSystem
             float now = s.unscaled ? rt.Clock.unscaledTime : rt.Clock.time;
             if (!s.begun)
             {
-                if (now < s.beginAt) continue;
+                if (now + Slack < s.beginAt) continue;
                 s.Begin();
             }
             Step(s, now);
@@ -115,17 +118,22 @@ public sealed class TweenSystem
     void Step(TweenState s, float now)
     {
         bool finished = false, cycleEnded = false;
-        float t;
-        float raw = s.duration > 0f ? (now - s.beginAt) / s.duration : float.PositiveInfinity;
-        if (s.loop == TweenLoop.None || !float.IsFinite(raw))
+        float t, elapsed = now - s.beginAt;
+        if (s.duration <= 0f)
         {
-            finished = raw >= 1f;
-            t = finished ? 1f : raw;
+            finished = true;
+            t = 1f;
+        }
+        else if (s.loop == TweenLoop.None)
+        {
+            finished = elapsed + Slack >= s.duration;
+            t = finished ? 1f : MathF.Max(0f, elapsed / s.duration);
         }
         else
         {
+            float raw = MathF.Max(0f, elapsed + Slack) / s.duration;
             int cycle = (int)MathF.Floor(raw);
-            float phase = raw - cycle;
+            float phase = MathF.Max(0f, raw - cycle - Slack / s.duration);
             t = s.loop == TweenLoop.PingPong && (cycle & 1) == 1 ? 1f - phase : phase;
             if (cycle > s.cycle) { s.cycle = cycle; cycleEnded = true; }
         }

@@ -1,5 +1,6 @@
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Tweens;
 
 namespace Zorvane.Platform.Ui;
 
@@ -7,7 +8,7 @@ namespace Zorvane.Platform.Ui;
 /// Text standing in the world at its object's transform, facing along the object's forward axis, drawn by
 /// the desktop; <see cref="size"/> is the height of a line in world units before the object's scale.
 /// </summary>
-public sealed class Text3D : Component
+public sealed class Text3D : Component, IColorTarget
 {
     public float size = 1f;
     public Color color = Color.white;
@@ -20,6 +21,8 @@ public sealed class Text3D : Component
         get;
         set => field = value ?? "";
     } = "";
+
+    Color IColorTarget.TweenColor { get => color; set => color = value; }
 
     protected internal override void BecameLive() => Runtime.Current.Ui.Register(this);
 }

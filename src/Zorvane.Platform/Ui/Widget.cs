@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Tweens;
 
 namespace Zorvane.Platform.Ui;
 
@@ -9,7 +10,7 @@ namespace Zorvane.Platform.Ui;
 /// the local positions, turns and scales of the objects between it and the canvas. Within a canvas widgets
 /// are drawn by increasing <see cref="depth"/>, and in hierarchy order (later siblings on top) at equal depth.
 /// </summary>
-public abstract class Widget : Component, IAlphaTarget
+public abstract class Widget : Component, IAlphaTarget, IColorTarget
 {
     Vector2 explicitSize;
     bool sizeSet;
@@ -32,6 +33,8 @@ public abstract class Widget : Component, IAlphaTarget
         get => color.a;
         set => color.a = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
+
+    Color IColorTarget.TweenColor { get => color; set => color = value; }
 
     /// <summary>Placement as of the last walk of the canvases (<see cref="UiSystem.CollectDrawList"/>).</summary>
     public WidgetPlacement Placement { get; internal set; }

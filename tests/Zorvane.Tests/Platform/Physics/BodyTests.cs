@@ -139,4 +139,23 @@ public sealed class BodyTests
 
         Assert.Empty(wall.Log());
     }
+
+    [Fact]
+    public void BodyThrownToNaN_MeetsNothing_AndRaysFromNaNHitNothing()
+    {
+        var rt = NewWorld();
+        var lost = Box("lost", Vector3.Zero, Vector3.One, body: true);
+        lost.Get<Body>()!.velocity = new Vector3(float.NaN, 0f, 0f);
+        var coin = Box("coin", new Vector3(0f, 0f, 0.2f), Vector3.One, trigger: true);
+        var rock = Box("rock", new Vector3(0f, 0f, 5f), Vector3.One);
+
+        rt.Steps(3);
+
+        Assert.Empty(lost.Log());
+        Assert.Empty(coin.Log());
+        Assert.False(rt.Physics.Raycast(new Vector3(float.NaN, 0f, 0f), Vector3.UnitZ, out _));
+        Assert.False(rt.Physics.Raycast2D(new Vector2(float.NaN, 0f), Vector2.UnitX).Hit);
+        Assert.True(rt.Physics.Raycast(new Vector3(0f, 0f, 2f), Vector3.UnitZ, out var hit));
+        Assert.Same(rock.Get<BoxCollider>(), hit.collider);
+    }
 }

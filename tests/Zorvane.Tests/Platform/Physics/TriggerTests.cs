@@ -205,4 +205,20 @@ public sealed class TriggerTests
         Assert.Equal(5, counted);
         Assert.DoesNotContain(vehicle.Log(), line => line.StartsWith("exit:", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void CopyOfALiveCollider_IsAColliderOfItsOwn()
+    {
+        var rt = NewWorld();
+        var vehicle = Box("vehicle", Vector3.Zero, Vector3.One, body: true);
+        var coin = Box("coin", Vector3.Zero, Vector3.One, trigger: true);
+        rt.Steps(1);
+
+        var copy = Behaviour.Spawn(coin, new Vector3(0f, 0f, 5f), Quaternion.Identity);
+        copy.Name = "copy";
+        vehicle.Get<Body>()!.velocity = new Vector3(0f, 0f, 10f);
+        rt.Steps(50);
+
+        Assert.Equal(new[] { "enter:coin", "exit:coin", "enter:copy", "exit:copy" }, vehicle.Log());
+    }
 }

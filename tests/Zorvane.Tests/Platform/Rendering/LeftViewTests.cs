@@ -96,4 +96,22 @@ public sealed class LeftViewTests
 
         Assert.Equal(0, probe.calls);
     }
+
+    [Fact]
+    public void CopiesOfASeenObject_EachLeaveTheViewOnTheirOwn()
+    {
+        var (rt, car, probe) = World(new Vector3(0f, 0f, 40f));
+        rt.Step(1f / 60f);
+        var copy = Behaviour.Spawn(car, new Vector3(0f, 0f, -30f), Quaternion.Identity);
+        Assert.False(copy.Get<Renderer>()!.isVisible);
+        rt.Step(1f / 60f);
+
+        copy.Transform.position = new Vector3(0f, 0f, 20f);
+        rt.Step(1f / 60f);
+        copy.Transform.position = new Vector3(0f, 0f, -30f);
+        rt.Run(0.2f);
+
+        Assert.Equal(1, copy.Get<LeftViewProbe>()!.calls);
+        Assert.Equal(0, probe.calls);
+    }
 }

@@ -1,5 +1,8 @@
+using System.Collections;
 using Zorvane.Platform;
+using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Timing;
 
 namespace Zorvane.Tests.Platform.Scenes;
 
@@ -18,6 +21,110 @@ public sealed class HookOrderTests
         protected override void Deactivated() => trace.Add(id + ".Deactivated");
         protected override void Destroyed() => trace.Add(id + ".Destroyed");
         void Ping() => trace.Add(id + ".Ping");
+    }
+
+    /// <summary>Every hook of a frame, with a hand to run an action inside its frame tick.</summary>
+    sealed class FullProbe : Behaviour
+    {
+        public string id = "";
+        public Action? duringTick;
+        protected override void Created() => trace.Add(id + ".Created");
+        protected override void Activated() => trace.Add(id + ".Activated");
+        protected override void Started()
+        {
+            trace.Add(id + ".Started");
+            CallRepeating("Ping", 0f, 0.02f);
+            StartRoutine(Steps());
+        }
+        protected internal override void PhysicsTick() => trace.Add(id + ".PhysicsTick");
+        protected internal override void FrameTick()
+        {
+            trace.Add(id + ".FrameTick");
+            var act = duringTick;
+            duringTick = null;
+            act?.Invoke();
+        }
+        protected internal override void LateFrameTick() => trace.Add(id + ".LateFrameTick");
+        protected internal override void GuiPass() => trace.Add(id + ".GuiPass");
+        protected override void Deactivated() => trace.Add(id + ".Deactivated");
+        protected override void Destroyed() => trace.Add(id + ".Destroyed");
+        void Ping() => trace.Add(id + ".Ping");
+        IEnumerator Steps()
+        {
+            while (true) { trace.Add(id + ".Routine"); yield return null; }
+        }
+    }
+
+    sealed class Faulty : Behaviour
+    {
+        protected internal override void FrameTick() => throw new InvalidOperationException("wheel fell off");
+    }
+
+    [Fact]
+    public void EveryHook_RunsInFrameOrder_OverTwoFrames_ActivationDeactivationDestroySceneLoad_AndAThrowingHook()
+    {
+        trace.Clear();
+        var log = new List<string>();
+        Log.ToStdout = false;
+        Log.AddListener(log.Add);
+        try
+        {
+            var rt = new Runtime();
+            const float frame = 0.02f; // exactly one fixed step a frame
+            FullProbe a = null!, b = null!;
+            rt.Scenes.Register("A", _ =>
+            {
+                a = new SceneObject("a").Add(new FullProbe { id = "a" });
+                new SceneObject("broken").Add<Faulty>();
+                var bObject = new SceneObject("b");
+                bObject.SetActive(false);
+                b = bObject.Add(new FullProbe { id = "b" });
+            });
+            rt.Scenes.Register("B", _ => new SceneObject("c").Add(new FullProbe { id = "c" }));
+            rt.Scenes.LoadNow("A");
+            Assert.Equal(new[] { "a.Created", "a.Activated" }, trace);
+            trace.Clear();
+
+            rt.Step(frame);
+            Assert.Equal(new[] { "a.Started", "a.Routine", "a.PhysicsTick", "a.FrameTick", "a.Ping", "a.LateFrameTick", "a.GuiPass" }, trace);
+            Assert.Equal("Exception in Faulty.FrameTick on \"broken\": InvalidOperationException: wheel fell off", Assert.Single(log));
+            trace.Clear();
+
+            a.duringTick = () => b.SceneObject.SetActive(true);
+            rt.Step(frame);
+            Assert.Equal(new[] { "a.PhysicsTick", "a.FrameTick", "b.Created", "b.Activated", "a.Ping", "a.Routine", "a.LateFrameTick", "a.GuiPass" }, trace);
+            trace.Clear();
+
+            // a's routine ends with its deactivation, b's calls and routine with its destruction at the end of the frame.
+            a.duringTick = () => { Behaviour.Destroy(b.SceneObject); a.SceneObject.SetActive(false); };
+            rt.Step(frame);
+            Assert.Equal(new[]
+            {
+                "b.Started", "b.Routine", "a.PhysicsTick", "b.PhysicsTick", "a.FrameTick", "a.Deactivated", "b.FrameTick",
+                "a.Ping", "b.Ping", "b.LateFrameTick", "b.GuiPass", "b.Deactivated", "b.Destroyed",
+            }, trace);
+            trace.Clear();
+
+            a.SceneObject.SetActive(true);
+            rt.Step(frame);
+            rt.Scenes.LoadScene("B");
+            Assert.Equal(new[] { "a.Activated", "a.PhysicsTick", "a.FrameTick", "a.Ping", "a.LateFrameTick", "a.GuiPass" }, trace);
+            trace.Clear();
+
+            rt.Step(frame);
+            Assert.Equal(new[]
+            {
+                "a.PhysicsTick", "a.FrameTick", "a.Ping", "a.LateFrameTick", "a.GuiPass",
+                "a.Deactivated", "a.Destroyed", "c.Created", "c.Activated",
+            }, trace);
+            trace.Clear();
+
+            rt.Step(frame);
+            Assert.Equal(new[] { "c.Started", "c.Routine", "c.PhysicsTick", "c.FrameTick", "c.Ping", "c.LateFrameTick", "c.GuiPass" }, trace);
+            Assert.Equal(5, log.Count);
+            Assert.All(log, line => Assert.StartsWith("Exception in Faulty.FrameTick", line));
+        }
+        finally { Log.RemoveListener(log.Add); }
     }
 
     [Fact]

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Zorvane.Game.Art;
+using Zorvane.Platform.Mathx;
+
+namespace Zorvane.Desktop.Art;
+
+/// <summary>
+/// Builds a model's triangles from its recipe: each primitive at its centre, size and rotation, all
+/// merged into one mesh. Cylinders stand along y; wedges are full height at −z and slope down to +z.
+/// </summary>
+public static class MeshBuilder
+{
+    public static MeshData Build(MeshRecipe recipe, int roundSegments = 16)
+    {
+        var mesh = new MeshData();
+        foreach (var part in recipe.Parts) AddPart(mesh, part, roundSegments);
+        return mesh;
+    }
+
+    public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)
+    {
+        var local = new MeshData();
+        var half = part.Size * 0.5f;
+        switch (part.Shape)
+        {
+            case Shape.Box: Box(local, half, part.Color); break;
+            case Shape.Cylinder: Cylinder(local, half, part.Color, Math.Max(6, roundSegments)); break;
+            case Shape.Wedge: Wedge(local, half, part.Color); break;
+            case Shape.Sphere: Sphere(local, half, part.Color, Math.Max(6, roundSegments)); break;
+        }
+        var m = Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(part.EulerDegrees)) * Matrix4x4.CreateTranslation(part.Center);
+        mesh.Append(local, m);
+    }
+
+    static void Quad(MeshData m, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n, Rgba color)
+    {
+        m.Add(a, n, new(0, 1), color); m.Add(b, n, new(1, 1), color); m.Add(c, n, new(1, 0), color);
+        m.Add(a, n, new(0, 1), color); m.Add(c, n, new(1, 0), color); m.Add(d, n, new(0, 0), color);
+    }
+
+    static void Box(MeshData m, Vector3 h, Rgba c)
+    {
+        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
+        Quad(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitY, c);     // top: u across x, v along z
+        Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c);
+        Quad(m, P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, -1), P(-1, 1, 1), -Vector3.UnitX, c);
+        Quad(m, P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), Vector3.UnitX, c);
+        Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
+        Quad(m, P(1, -1, 1), P(-1, -1, 1), P(-1, 1, 1), P(1, 1, 1), Vector3.UnitZ, c);
+    }
+
+    static void Wedge(MeshData m, Vector3 h, Rgba c)
+    {
+        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
+        var slope = Vector3.Normalize(new Vector3(0, h.Z, h.Y));
+        Quad(m, P(-1, 1, -1), P(1, 1, -1), P(1, -1, 1), P(-1, -1, 1), slope, c);
+        Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c);
+        Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
+        m.Add(P(-1, -1, -1), -Vector3.UnitX, new(0, 1), c); m.Add(P(-1, -1, 1), -Vector3.UnitX, new(1, 1), c); m.Add(P(-1, 1, -1), -Vector3.UnitX, new(0, 0), c);
+        m.Add(P(1, -1, -1), Vector3.UnitX, new(0, 1), c); m.Add(P(1, 1, -1), Vector3.UnitX, new(0, 0), c); m.Add(P(1, -1, 1), Vector3.UnitX, new(1, 1), c);
+    }
+
+    static void Cylinder(MeshData m, Vector3 h, Rgba c, int segments)
+    {
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            Vector3 r0 = new(MathF.Cos(a0), 0, MathF.Sin(a0)), r1 = new(MathF.Cos(a1), 0, MathF.Sin(a1));
+            Vector3 p0 = r0 * new Vector3(h.X, 0, h.Z), p1 = r1 * new Vector3(h.X, 0, h.Z);
+            var radii = Vector3.Max(new Vector3(h.X, 1, h.Z), new Vector3(1e-4f));
+            Vector3 n0 = Vector3.Normalize(r0 / radii), n1 = Vector3.Normalize(r1 / radii);
+            float u0 = i / (float)segments, u1 = (i + 1) / (float)segments;
+            var up = new Vector3(0, h.Y, 0);
+            m.Add(p0 - up, n0, new(u0, 1), c); m.Add(p1 - up, n1, new(u1, 1), c); m.Add(p1 + up, n1, new(u1, 0), c);
+            m.Add(p0 - up, n0, new(u0, 1), c); m.Add(p1 + up, n1, new(u1, 0), c); m.Add(p0 + up, n0, new(u0, 0), c);
+            m.Add(up, Vector3.UnitY, new(0.5f, 0.5f), c); m.Add(p0 + up, Vector3.UnitY, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c); m.Add(p1 + up, Vector3.UnitY, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c);
+            m.Add(-up, -Vector3.UnitY, new(0.5f, 0.5f), c); m.Add(p1 - up, -Vector3.UnitY, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c); m.Add(p0 - up, -Vector3.UnitY, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c);
+        }
+    }
+
+    static void Sphere(MeshData m, Vector3 h, Rgba c, int segments)
+    {
+        int rings = Math.Max(4, segments / 2);
+        Vector3 P(int ring, int seg, out Vector3 n, out Vector2 uv)
+        {
+            float v = ring / (float)rings, u = seg / (float)segments;
+            float theta = v * MathF.PI, phi = u * MathF.Tau;
+            var unit = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+            n = Vector3.Normalize(unit / Vector3.Max(h, new Vector3(1e-4f)));
+            uv = new(u, v);
+            return unit * h;
+        }
+        for (int r = 0; r < rings; r++)
+            for (int s = 0; s < segments; s++)
+            {
+                var a = P(r, s, out var na, out var ua); var b = P(r + 1, s, out var nb, out var ub);
+                var cc = P(r + 1, s + 1, out var nc, out var uc); var d = P(r, s + 1, out var nd, out var ud);
+                if (r > 0) { m.Add(a, na, ua, c); m.Add(b, nb, ub, c); m.Add(d, nd, ud, c); }
+                if (r < rings - 1) { m.Add(b, nb, ub, c); m.Add(cc, nc, uc, c); m.Add(d, nd, ud, c); }
+            }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvane.Platform;
+using Zorvane.Platform.Input;
+
+namespace Zorvane.Desktop.Input;
+
+/// <summary>
+/// Feeds the input model from the keyboard, the mouse (the primary pointer, through the letterbox, which
+/// the model maps itself from the window size) and the first gamepad. Gamepad buttons tap the on-screen
+/// button that does the same, the first of its candidates that is showing.
+/// </summary>
+public sealed class DesktopInput
+{
+    static readonly (string Name, KeyboardKey Key)[] keys = BuildKeys();
+
+    static readonly (GamepadButton Button, string[] Targets)[] padButtons =
+    {
+        (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_restart", "btn_replay" }),
+        (GamepadButton.MiddleRight, new[] { "pause", "btn_play" }),
+        (GamepadButton.RightFaceRight, new[] { "btn_nitrous", "nitrous" }),
+        (GamepadButton.RightTrigger2, new[] { "btn_nitrous", "nitrous" }),
+    };
+
+    static readonly string[] brakeTargets = { "btn_brake", "brake" };
+
+    readonly Runtime rt;
+    readonly TiltEaser tilt = new();
+    Vector2 pressAt;
+    bool dragging;
+    float lastTilt;
+
+    public DesktopInput(Runtime runtime) => rt = runtime;
+
+    public float Tilt => tilt.Value;
+
+    public void Feed(float deltaSeconds)
+    {
+        var input = rt.Input;
+        input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var (name, key) in keys) input.SetKey(name, Raylib.IsKeyDown(key));
+
+        var mouse = Raylib.GetMousePosition();
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(mouse, held);
+        if (held && !dragging) { dragging = true; pressAt = mouse; }
+        if (!held) dragging = false;
+        float drag = dragging ? TiltEaser.DragAxis((mouse.X - pressAt.X) / MathF.Max(0.01f, input.CanvasScale)) : 0f;
+
+        float stick = 0f;
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            stick = TiltEaser.StickAxis(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
+            foreach (var (button, targets) in padButtons)
+                if (Raylib.IsGamepadButtonPressed(0, button)) TapFirst(targets);
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.LeftTrigger2) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))
+                TapFirst(brakeTargets);
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceUp)) input.TapKey("Escape");
+        }
+
+        float x = tilt.Step(TiltEaser.Target(Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right), drag, stick), deltaSeconds);
+        // Left alone, the desktop leaves the acceleration to whoever set it last (a script's tilt holds).
+        if (x != 0f || lastTilt != 0f)
+            input.SetAcceleration(new Vector3(x, 0f, -MathF.Sqrt(MathF.Max(0f, 1f - x * x))));
+        lastTilt = x;
+    }
+
+    void TapFirst(string[] names)
+    {
+        foreach (var name in names)
+        {
+            var target = rt.Scenes.FindByName(name);
+            if (target == null) continue;
+            rt.Ui.TapObject(target);
+            return;
+        }
+    }
+
+    static (string, KeyboardKey)[] BuildKeys()
+    {
+        var list = new List<(string, KeyboardKey)>();
+        foreach (var name in KeyNames.All)
+        {
+            var key = name switch
+            {
+                "Left" => KeyboardKey.Left, "Right" => KeyboardKey.Right, "Up" => KeyboardKey.Up, "Down" => KeyboardKey.Down,
+                "Space" => KeyboardKey.Space, "Escape" => KeyboardKey.Escape, "Enter" => KeyboardKey.Enter, "Tab" => KeyboardKey.Tab,
+                "Backspace" => KeyboardKey.Backspace, "LeftShift" => KeyboardKey.LeftShift, "RightShift" => KeyboardKey.RightShift,
+                "LeftControl" => KeyboardKey.LeftControl, "RightControl" => KeyboardKey.RightControl,
+                _ when name.Length == 1 && name[0] is >= 'A' and <= 'Z' => KeyboardKey.A + (name[0] - 'A'),
+                _ when name.Length == 1 && name[0] is >= '0' and <= '9' => KeyboardKey.Zero + (name[0] - '0'),
+                _ when name.Length >= 2 && name[0] == 'F' && int.TryParse(name.AsSpan(1), out int f) && f is >= 1 and <= 12 => KeyboardKey.F1 + (f - 1),
+                _ => KeyboardKey.Null,
+            };
+            if (key != KeyboardKey.Null) list.Add((name, key));
+        }
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Zorvane.Desktop.Rendering;
+
+/// <summary>What one draw call shares: the mesh, the texture, the tint and the texture transform.</summary>
+public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector4 Uv, bool Unlit);
+
+/// <summary>The transforms of everything drawn with one key this frame; grows once, reused every frame.</summary>
+public sealed class DrawBatch
+{
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint)
+    {
+        Key = key; Mesh = mesh; Texture = texture; Tint = tint;
+    }
+
+    public BatchKey Key { get; }
+    public Mesh Mesh { get; }
+    public Texture2D Texture { get; }
+    public Color Tint { get; }
+    public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[4];
+    public int Count { get; private set; }
+    public bool Transparent => Tint.A < 255;
+
+    public void Clear() => Count = 0;
+
+    public void Add(in Matrix4x4 columnMajor)
+    {
+        if (Count == Transforms.Length)
+        {
+            var grown = new Matrix4x4[Transforms.Length * 2];
+            Array.Copy(Transforms, grown, Count);
+            Transforms = grown;
+        }
+        Transforms[Count++] = columnMajor;
+    }
+}

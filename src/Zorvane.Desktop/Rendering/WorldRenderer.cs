@@ -1,0 +1,215 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvane.Desktop.Art;
+using Zorvane.Game.Art;
+using Zorvane.Platform;
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Physics;
+using ModelCamera = Zorvane.Platform.Rendering.Camera;
+using ModelRenderer = Zorvane.Platform.Rendering.Renderer;
+
+namespace Zorvane.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the main camera of the model sees: live, visible renderers grouped by mesh, texture,
+/// tint and texture transform, each group one draw (instanced when it has several members), then
+/// soft blob shadows under vehicles, then see-through surfaces. The game's left-handed axes are
+/// mirrored in x on the way in, so right in the game is right on screen.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    static readonly Vector3 SunDirection = MeshData.Mirror(Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f)));
+    static readonly Vector3 SunColor = new(0.9f, 0.86f, 0.78f), Ambient = new(0.46f, 0.5f, 0.6f);
+    const float FogStart = 150f, FogEnd = 420f;
+
+    readonly LitShader shader = new();
+    readonly TextureLibrary textures = new();
+    readonly List<Mesh> meshes = new();
+    readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
+    readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
+    readonly Dictionary<BatchKey, DrawBatch> batches = new();
+    readonly List<DrawBatch> used = new();
+    readonly int placeholderMesh, shadowMesh;
+    Material single, instanced;
+
+    public WorldRenderer(IEnumerable<MeshRecipe> recipes, QualityShadow shadowDetail)
+    {
+        if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
+        single = Raylib.LoadMaterialDefault();
+        instanced = Raylib.LoadMaterialDefault();
+        if (shader.IsValid) { single.Shader = shader.Single; instanced.Shader = shader.Instanced; }
+        foreach (var recipe in recipes)
+        {
+            if (meshIndex.ContainsKey(recipe.Name)) continue;
+            meshIndex[recipe.Name] = Add(MeshBuilder.Build(recipe));
+        }
+        placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
+            new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
+        shadowMesh = Add(ShadowDisc(shadowDetail.Segments));
+    }
+
+    public int MeshCount => meshIndex.Count;
+    /// <summary>Draw calls issued for the world in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    int Add(MeshData data)
+    {
+        meshes.Add(GpuMesh.Upload(data));
+        return meshes.Count - 1;
+    }
+
+    /// <summary>Draws the world into the current target (its size sets the aspect); clears to the sky.</summary>
+    public void Draw(Runtime rt, int width, int height)
+    {
+        DrawCalls = 0;
+        var cam = rt.Views.MainCamera;
+        if (cam == null)
+        {
+            Raylib.ClearBackground(new Color(12, 14, 20, 255));
+            return;
+        }
+        var sky = cam.backgroundColor;
+        var horizon = new Color(To8(sky.r), To8(sky.g), To8(sky.b), 255);
+        Raylib.ClearBackground(horizon);
+        var zenith = new Color(To8(sky.r * 0.55f), To8(sky.g * 0.7f), To8(MathF.Min(1f, sky.b * 1.05f)), 255);
+        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith, horizon);
+        DrawCalls++;
+
+        Collect(rt);
+        var eye = MeshData.Mirror(cam.Transform.position);
+        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.nearClipPlane), Math.Max(cam.nearClipPlane + 1f, cam.farClipPlane));
+        Raylib.BeginMode3D(ToCamera3D(cam));
+        shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), eye);
+        foreach (var b in used) if (!b.Transparent) Issue(b);
+        Rlgl.DisableDepthMask();
+        foreach (var b in used) if (b.Transparent) Issue(b);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    void Collect(Runtime rt)
+    {
+        foreach (var b in used) b.Clear();
+        used.Clear();
+        var renderers = rt.Views.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsLive || !r.isVisible || r.meshName.Length == 0) continue;
+            int mesh = MeshFor(r);
+            var material = r.materials.Count > 0 ? r.materials[0] : null;
+            var world = r.Transform.LocalToWorld;
+            if (mesh == placeholderMesh) world = Matrix4x4.CreateScale(r.boundsSize) * Matrix4x4.CreateTranslation(r.boundsCenter) * world;
+            var texture = textures.Get(material?.mainTexture);
+            var c = material?.color ?? Platform.Rendering.Color.white;
+            var tint = new Color(To8(c.r), To8(c.g), To8(c.b), To8(c.a));
+            var uv = material == null ? new Vector4(0, 0, 1, 1) : new Vector4(material.mainTextureOffset, material.mainTextureScale.X, material.mainTextureScale.Y);
+            bool unlit = material?.mainTexture == SurfaceTextures.Sky;
+            Batch(new BatchKey(mesh, texture.Id, Pack(tint), uv, unlit), texture, tint).Add(ToRender(world));
+            if (IsVehicle(r)) Batch(new BatchKey(shadowMesh, textures.White.Id, 0, new Vector4(0, 0, 1, 1), true), textures.White, new Color(0, 0, 0, 254)).Add(ToRender(ShadowUnder(r)));
+        }
+    }
+
+    DrawBatch Batch(BatchKey key, Texture2D texture, Color tint)
+    {
+        if (!batches.TryGetValue(key, out var batch))
+        {
+            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint);
+            batches[key] = batch;
+        }
+        if (batch.Count == 0) used.Add(batch);
+        return batch;
+    }
+
+    int MeshFor(ModelRenderer r)
+    {
+        if (meshIndex.TryGetValue(r.meshName, out int index)) return index;
+        if (unknownMeshes.Add(r.meshName)) Log.Warn("no mesh named \"" + r.meshName + "\" (on \"" + r.SceneObject.Name + "\"); drawing a placeholder box");
+        return placeholderMesh;
+    }
+
+    static bool IsVehicle(ModelRenderer r)
+    {
+        var rootTag = r.Transform.root.SceneObject.Tag;
+        return r.Tag.Contains("Player") || r.Tag.Contains("traffic") || rootTag.Contains("Player") || rootTag.Contains("traffic");
+    }
+
+    static Matrix4x4 ShadowUnder(ModelRenderer r)
+    {
+        OrientedBox box = r.WorldBox;
+        var forward = new Vector3(box.AxisZ.X, 0, box.AxisZ.Z);
+        float yaw = forward.LengthSquared() > 1e-6f ? MathF.Atan2(forward.X, forward.Z) : 0f;
+        float ground = box.Center.Y - MathF.Abs(box.AxisY.Y) * box.Half.Y + 0.04f;
+        return Matrix4x4.CreateScale(box.Half.X * 1.35f, 1f, box.Half.Z * 1.2f) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(box.Center.X, ground, box.Center.Z);
+    }
+
+    unsafe void Issue(DrawBatch b)
+    {
+        bool many = b.Count > 1;
+        var material = many ? instanced : single;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Texture = b.Texture;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = b.Tint;
+        if (shader.IsValid) shader.SetSurface(many, b.Key.Uv, b.Key.Unlit);
+        if (many) Raylib.DrawMeshInstanced(b.Mesh, material, b.Transforms, b.Count);
+        else Raylib.DrawMesh(b.Mesh, material, b.Transforms[0]);
+        DrawCalls++;
+    }
+
+    /// <summary>A world matrix of the game as the drawing library takes it: mirrored in and out, column-major.</summary>
+    public static Matrix4x4 ToRender(in Matrix4x4 world)
+    {
+        var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+        return Matrix4x4.Transpose(mirror * world * mirror);
+    }
+
+    static Camera3D ToCamera3D(ModelCamera cam)
+    {
+        var t = cam.Transform;
+        var position = MeshData.Mirror(t.position);
+        return new Camera3D
+        {
+            Position = position,
+            Target = position + MeshData.Mirror(t.forward),
+            Up = MeshData.Mirror(t.up),
+            FovY = cam.orthographic ? cam.orthographicSize * 2f : cam.fieldOfView,
+            Projection = cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    static MeshData ShadowDisc(int segments)
+    {
+        var m = new MeshData();
+        var centre = new Rgba(0, 0, 0, 120);
+        var rim = new Rgba(0, 0, 0, 0);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            m.Add(Vector3.Zero, Vector3.UnitY, new(0.5f, 0.5f), centre);
+            m.Add(p1 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1, Vector3.UnitY, new(0.5f, 0.5f), rim);
+            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1, Vector3.UnitY, new(0.5f, 0.5f), rim);
+            m.Add(p0, Vector3.UnitY, new(0.5f, 0.5f), rim);
+        }
+        return m;
+    }
+
+    static int To8(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    static uint Pack(Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+
+    public void Dispose()
+    {
+        foreach (var m in meshes) Raylib.UnloadMesh(m);
+        meshes.Clear();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}
+
+/// <summary>How finely blob shadows are cut.</summary>
+public readonly record struct QualityShadow(int Segments);

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorvane.Desktop.Audio;
+using Zorvane.Desktop.Input;
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Hosting;
+
+namespace Zorvane.Desktop.Window;
+
+/// <summary>
+/// The render probe behind --bench-frames N: N frames that only clear the window, then N frames of the
+/// game, each timed from the start of one frame to the start of the next (presentation included), and
+/// the percentiles of both with their ratio, so one run compares the game with the bare cost of a frame.
+/// </summary>
+static class FrameProbe
+{
+    public static int Run(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio, int frames)
+    {
+        var empty = new FrameStats(frames);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames + 1 && !Raylib.WindowShouldClose(); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.EndDrawing();
+            if (i > 0) empty.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+        }
+        var game = new FrameStats(frames);
+        clock.Restart();
+        for (int i = 0; i < frames + 1; i++)
+        {
+            if (!WindowHost.Frame(launch, painter, input, audio)) break;
+            if (i > 0) game.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+        }
+        Report("empty", empty);
+        Report("game", game);
+        double ratio = empty.Percentile(50) > 0 ? game.Percentile(50) / empty.Percentile(50) : 0;
+        Log.Write("Frame probe: game/empty p50 ratio " + Ms(ratio) + ", world draw calls " + Fmt.Int(painter.WorldDrawCalls));
+        return 0;
+    }
+
+    static void Report(string what, FrameStats s) =>
+        Log.Write("Frame probe " + what + ": " + Fmt.Int(s.Count) + " frames, p50 " + Ms(s.Percentile(50)) + " ms, p99 " + Ms(s.Percentile(99)) + " ms, max " + Ms(s.Max) + " ms");
+
+    static string Ms(double v) => v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+}

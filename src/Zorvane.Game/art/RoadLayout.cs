@@ -1,0 +1,24 @@
+namespace Zorvane.Game.Art;
+
+/// <summary>
+/// The highway's cross-section and block length, shared by the road models and the world that places traffic
+/// and coins on them. Four lanes of 4 m sit between x = −9.5 and 6.5 so that the coin band (x from −8 to 5)
+/// falls inside the lanes, with a hard shoulder on each side.
+/// </summary>
+public static class RoadLayout
+{
+    public const float BlockLength = 300f;
+    public const float LaneWidth = 4f;
+    public const int LaneCount = 4;
+    public const float RoadLeft = -9.5f, RoadRight = 6.5f;
+    public const float RoadCenter = (RoadLeft + RoadRight) * 0.5f;
+    public const float ShoulderWidth = 2.2f;
+    public const float RailLeft = RoadLeft - ShoulderWidth - 0.3f, RailRight = RoadRight + ShoulderWidth + 0.3f;
+    public const float LampSpacing = 30f, PostSpacing = 4f, DashLength = 3f, DashPeriod = 9f;
+    public const float CanalCenter = -45f, CanalWidth = 14f;
+
+    public static float LaneCenter(int lane) => RoadLeft + LaneWidth * (lane + 0.5f);
+
+    /// <summary>The hard shoulder on the right; traffic never drives there.</summary>
+    public const float HardShoulder = RoadRight + ShoulderWidth * 0.5f;
+}

@@ -1,0 +1,139 @@
+using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Hosting;
+using Zorvane.Platform.Scenes;
+
+namespace Zorvane.Tests.Platform.Hosting;
+
+public sealed class LauncherTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zorvane-launch-").FullName;
+
+    public LauncherTests() => Log.ToStdout = false;
+
+    public void Dispose()
+    {
+        Log.CloseFile();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    string FileWith(string name, string text)
+    {
+        var path = Path.Combine(dir, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    static void Scenes(SceneManager scenes)
+    {
+        scenes.Register("Loading", _ => new SceneObject("Spinner"));
+        scenes.Register("Menu", _ => new SceneObject("PlayButton"));
+    }
+
+    (Launch? launch, int code, string output, string error) Prepare(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var launch = Launcher.Prepare(args, Scenes, "Loading", output, error, out int code);
+        return (launch, code, output.ToString(), error.ToString());
+    }
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { new[] { "--bogus" }, "zorvane: unknown option \"--bogus\"" },
+        { new[] { "--seed", "x" }, "zorvane: option --seed: \"x\" is not a whole number" },
+        { new[] { "--seed=1.5" }, "zorvane: option --seed: \"1.5\" is not a whole number" },
+        { new[] { "--seed" }, "zorvane: option --seed needs a value" },
+        { new[] { "--lang", "Klingon" }, "zorvane: option --lang: \"Klingon\" is not a language name (see --help)" },
+        { new[] { "--script", "/no/such/script.txt" }, "zorvane: option --script: file \"/no/such/script.txt\" does not exist" },
+        { new[] { "--settings", "/no/such/settings.json" }, "zorvane: option --settings: file \"/no/such/settings.json\" does not exist" },
+        { new[] { "--fixed-dt", "0" }, "zorvane: option --fixed-dt: \"0\" is not a frame delta in seconds (above 0, at most 0.1)" },
+        { new[] { "--fixed-dt", "0,016" }, "zorvane: option --fixed-dt: \"0,016\" is not a frame delta in seconds (above 0, at most 0.1)" },
+        { new[] { "--quit-after", "-1" }, "zorvane: option --quit-after: \"-1\" is not a number of seconds" },
+        { new[] { "--quit-after", "NaN" }, "zorvane: option --quit-after: \"NaN\" is not a number of seconds" },
+        { new[] { "--window", "720by1280" }, "zorvane: option --window: \"720by1280\" is not a size like 720x1280" },
+        { new[] { "--window", "0x0" }, "zorvane: option --window: \"0x0\" is not a size like 720x1280" },
+        { new[] { "--quality", "ultra" }, "zorvane: option --quality: \"ultra\" is not low or high" },
+        { new[] { "--bench-frames", "-5" }, "zorvane: option --bench-frames: \"-5\" is not a positive whole number" },
+        { new[] { "--headless=yes" }, "zorvane: option --headless takes no value" },
+        { new[] { "menu" }, "zorvane: unexpected argument \"menu\"" },
+        { new[] { "--scene", "Nowhere" }, "zorvane: option --scene: unknown scene \"Nowhere\" (scenes: Loading, Menu)" },
+        { new[] { "--setting", "Colour=red" }, "zorvane: option --setting: unknown setting \"Colour\"" },
+        { new[] { "--setting", "PingAddress=-f 10.0.0.1" }, "zorvane: option --setting: setting \"PingAddress\" has a bad value \"-f 10.0.0.1\"" },
+        { new[] { "--setting", "StoreLink=file:///etc/passwd" }, "zorvane: option --setting: setting \"StoreLink\" has a bad value \"file:///etc/passwd\"" },
+        { new[] { "--setting", "StoreLink" }, "zorvane: option --setting: \"StoreLink\" is not NAME=VALUE" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void BadOption_PrintsOneLineNamingIt_ThenTheUsage_AndExits2(string[] args, string message)
+    {
+        var (launch, code, output, error) = Prepare(args);
+        Assert.Null(launch);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var lines = error.Split('\n');
+        Assert.Equal(message, lines[0]);
+        Assert.StartsWith("usage: zorvane", lines[1]);
+    }
+
+    [Fact]
+    public void Help_PrintsTheUsage_AndExits0()
+    {
+        var (launch, code, output, error) = Prepare("--seed", "3", "--help");
+        Assert.Null(launch);
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: zorvane", output);
+        Assert.Equal("", error);
+    }
+
+    [Theory]
+    [InlineData("0 jump", "2: unknown verb \"jump\"")]
+    [InlineData("abc tap Play", "2: \"abc\" is not a time in seconds")]
+    [InlineData("-1 quit", "2: \"-1\" is not a time in seconds")]
+    [InlineData("2 quit\n1 quit", "3: time 1 is before the previous line's 2")]
+    [InlineData("0 key Klingon", "2: unknown key name \"Klingon\"")]
+    [InlineData("0 key left", "2: unknown key name \"left\"")]
+    [InlineData("0 key Left sideways", "2: key takes down or up after the name, not \"sideways\"")]
+    [InlineData("0 press 10", "2: press needs <x> <y>")]
+    [InlineData("0 release 1,5 2", "2: release needs two numbers, not \"1,5 2\"")]
+    [InlineData("0 tilt 3", "2: tilt needs one number from -1 to 1")]
+    [InlineData("0 tilt", "2: tilt needs one number from -1 to 1")]
+    [InlineData("0 tap", "2: tap needs an object name")]
+    [InlineData("0 screenshot", "2: screenshot needs a file path")]
+    [InlineData("0 autopilot maybe", "2: autopilot takes on or off")]
+    [InlineData("0 quit now", "2: quit takes no arguments")]
+    [InlineData("5", "2: expected '<seconds> <verb> <args>'")]
+    public void BadScriptLine_PrintsFileLineAndReason_AndExits2BeforeTheGameStarts(string body, string message)
+    {
+        var script = FileWith("bad.txt", "# a comment\n" + body + "\n");
+        var (launch, code, _, error) = Prepare("--headless", "--script", script);
+        Assert.Null(launch);
+        Assert.Equal(2, code);
+        Assert.Equal(script + ":" + message + "\n", error.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void GoodCommandLine_SetsUpPrefsSettingsSeedLanguageAndTheScene()
+    {
+        var prefs = Path.Combine(dir, "data", "prefs.json");
+        var (launch, code, _, error) = Prepare("--headless", "--prefs", prefs, "--seed", "42", "--lang", "japanese",
+            "--scene=Menu", "--setting", "PingAddress=localhost", "--developer", "--quality", "low");
+        Assert.Equal("", error);
+        Assert.Equal(0, code);
+        var rt = launch!.Runtime;
+        Assert.Equal("Menu", rt.Scenes.ActiveSceneName);
+        Assert.Equal(prefs, rt.Prefs.Path);
+        Assert.Equal("localhost", rt.Settings.PingAddress);
+        Assert.Equal("Japanese", rt.Options.Language);
+        Assert.True(rt.Options.Developer);
+        Assert.Equal(QualityChoice.Low, rt.Options.Quality);
+        Assert.Equal(new Zorvane.Platform.Diagnostics.Rng(42).NextUInt(), rt.Random.NextUInt());
+    }
+
+    [Fact]
+    public void WithoutSceneOption_TheStartSceneLoads()
+    {
+        var (launch, _, _, _) = Prepare("--headless", "--prefs", Path.Combine(dir, "prefs.json"));
+        Assert.Equal("Loading", launch!.Runtime.Scenes.ActiveSceneName);
+    }
+}
