@@ -11,6 +11,7 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
+        Scenes.GameScene.Register(scenes);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(LoadingScene.GameLoadingName, LoadingScene.BuildGameLoading);
     }

@@ -19,6 +19,16 @@ public static partial class GameScreens
         UiBuild.Button("03_play", end, SpriteBook.ShareEnglish, ScreenLayout.EndShare);
     }
 
+    /// <summary>The run's pause button belongs to the HUD; what a tap on it does belongs to the screens.</summary>
+    static void AttachPause(SceneObject canvas)
+    {
+        var pause = canvas.Transform.Find(HudPausePath);
+        if (pause == null) throw new InvalidOperationException("The Game scene has no run pause button at \"" + HudPausePath + "\"");
+        pause.SceneObject.Add<PauseClick>();
+    }
+
+    const string HudPausePath = GameHud.RootName + "/" + GameHud.PauseName;
+
     static void BuildPause(SceneObject canvas)
     {
         UiBuild.Button("btn_play", canvas, SpriteBook.Play, ScreenLayout.Resume).Add<ResumeClick>();

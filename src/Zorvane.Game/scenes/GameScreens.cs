@@ -4,7 +4,6 @@ using Zorvane.Platform.Audio;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform;
 using Zorvane.Platform.Scenes;
-using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Scenes;
 
@@ -17,17 +16,13 @@ public static partial class GameScreens
 {
     public const string BootstrapName = "GameScript";
 
-    public const string CanvasName = "Screens";
-
-    /// <summary>Drawn over the run's HUD, so the backdrop dims it and the popups sit on top of it.</summary>
-    public const int CanvasSortOrder = 10;
-
-    /// <summary>Builds the screens on their own canvas, back to front, and the bootstrap object.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the screens on the scene's canvas, back to front, and the bootstrap object. Built after the run's
+    /// HUD, so the backdrop dims the HUD and the popups sit on top of it.
+    /// </summary>
+    public static void Build(SceneObject canvas)
     {
-        var canvas = new SceneObject(CanvasName);
         SpriteBook.RegisterSizes(Runtime.Current.Ui.Atlas, Runtime.Current.Options.Language);
-        canvas.Add(new Canvas { sortOrder = CanvasSortOrder });
         UiBuild.Sprite("black", canvas, SpriteBook.Black, default);
         BuildTitle(canvas);
         BuildTutorial(canvas);
@@ -35,6 +30,7 @@ public static partial class GameScreens
         BuildItems(canvas);
         BuildEndpopup(canvas);
         BuildPause(canvas);
+        AttachPause(canvas);
         new SceneObject(BootstrapName).Add(new GameScript { EndSound = Clip(SoundBook.End), WinSound = Clip(SoundBook.Win) });
     }
 

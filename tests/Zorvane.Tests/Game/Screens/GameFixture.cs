@@ -31,11 +31,11 @@ public sealed class GameFixture : IDisposable
         Log.AddListener(listener);
     }
 
-    /// <summary>Loads the Game scene and runs its first frame, so the bootstrap has left the title showing.</summary>
+    /// <summary>Loads the Game scene and runs its first frames, so the bootstrap (and the main manager it creates) have started.</summary>
     public GameFixture WithGameScene()
     {
         rt.Scenes.LoadNow("Game");
-        Step();
+        Step(2);
         return this;
     }
 

@@ -59,10 +59,10 @@ public sealed class GameLoopTests : IDisposable
         game.Run(0.1f);
         Assert.True(game.Shown("text"));
         Assert.Equal("Panel Open", game.Object("logo").Get<Zorvane.Platform.Rendering.Animator>()!.currentStateName);
-        game.Run(2.3f);
+        game.Run(2.35f);
         Assert.Equal("Panel Close", game.Object("logo").Get<Zorvane.Platform.Rendering.Animator>()!.currentStateName);
         Assert.False(game.Shown("loadingAnim"));
-        game.Run(0.2f);
+        game.Run(0.15f);
         Assert.True(game.Shown("loadingAnim"));
         Assert.Contains(Zorvane.Game.Screens.OxLoadingManager.TrackingSkippedLine, game.TakeLog());
         for (int i = 0; i < 120 && game.rt.Scenes.ActiveSceneName != "Game"; i++) game.Step();

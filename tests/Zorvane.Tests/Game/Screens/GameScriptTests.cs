@@ -1,5 +1,4 @@
 using Zorvane.Game.Ride;
-using Zorvane.Game.Scenes;
 using Zorvane.Platform.Storage;
 
 namespace Zorvane.Tests.Game.Screens;
@@ -72,7 +71,7 @@ public sealed class GameScriptTests
         Assert.Contains("Highscore: 420", log);
         Assert.Equal(new[] { 1, 0, 0, 1, 0, 0 }, game.Manager.CarArray);
         Assert.Equal(420, game.Manager.iHighScore);
-        Assert.Equal("1500", game.Object("Label - Coin").Get<Zorvane.Platform.Ui.Label>()!.text);
+        Assert.Equal("1500", game.Manager.m_CoinText!.Get<Zorvane.Platform.Ui.Label>()!.text);
     }
 
     [Theory]
@@ -94,25 +93,20 @@ public sealed class GameScriptTests
     public void MissingScreenObject_IsReportedByName_AndTheTitleStillComesUp(string missing)
     {
         using var game = new GameFixture();
-        game.rt.Scenes.Register("Game without one", scene =>
-        {
-            GameSceneBuilder(scene);
-            foreach (var o in scene.Objects)
-                if (o.Name == missing) { o.Name = "renamed"; break; }
-        });
-        game.rt.Scenes.LoadNow("Game without one");
+        game.rt.Scenes.LoadNow("Game");
+        game.rt.Scenes.FindByName(missing)!.Name = "renamed";
         game.Step();
         var log = game.TakeLog();
         Assert.Contains("Missing screen object: \"" + missing + "\"", log);
         Assert.Contains("Start Done", log);
         Assert.Equal(0f, game.rt.Clock.timeScale);
         game.Tap("btn_settings");
+        game.Tap("btn_settings_close");
         game.Tap("btn_items");
+        game.Tap("btn_items_close");
         game.Tap("btn_start");
         Assert.Equal(1f, game.rt.Clock.timeScale);
     }
-
-    static void GameSceneBuilder(Zorvane.Platform.Scenes.Scene scene) => GameScene.Build(scene);
 
     [Fact]
     public void Restart_RebuildsTheTitle_FromTheStore()

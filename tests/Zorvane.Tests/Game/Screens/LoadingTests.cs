@@ -17,11 +17,11 @@ public sealed class LoadingTests
         Assert.False(game.Shown("loadingAnim"));
         game.Run(0.5f);
         Assert.True(game.Shown("text"));
-        game.Run(2.3f);
+        game.Run(2.35f);
         Assert.Equal("Panel Close", animator.currentStateName);
         Assert.False(game.Shown("loadingAnim"));
         Assert.DoesNotContain(OxLoadingManager.TrackingSkippedLine, game.TakeLog());
-        game.Run(0.25f);
+        game.Run(0.2f);
         Assert.True(game.Shown("loadingAnim"));
         Assert.Contains(OxLoadingManager.TrackingSkippedLine, game.TakeLog());
         for (int i = 0; i < 60 && game.rt.Scenes.ActiveSceneName != "Game"; i++) game.Step();
