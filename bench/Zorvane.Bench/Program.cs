@@ -1,1 +1,3 @@
-public class B { public static void Main(){} }
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Zorvane.Bench.TweenFrameBench).Assembly).Run(args);

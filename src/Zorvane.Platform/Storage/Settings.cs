@@ -14,22 +14,26 @@ namespace Zorvane.Platform.Storage;
 /// </summary>
 public sealed class Settings
 {
-    public string AdNetworkARewardedUnitId { get; set; } = "zorvane-a-rewarded";
-    public string AdNetworkAInterstitialUnitId { get; set; } = "zorvane-a-interstitial";
-    public string AdNetworkBSdkKey { get; set; } = "zorvane-b-key";
-    public string AdNetworkBRewardedUnitId { get; set; } = "zorvane-b-rewarded";
-    public string AdNetworkBInterstitialUnitId { get; set; } = "zorvane-b-interstitial";
-    public string AdNetworkCGameId { get; set; } = "zorvane-c-game";
-    public bool AdNetworkCTestMode { get; set; } = true;
-    public string AdNetworkCRewardedPlacement { get; set; } = "rewardedVideo";
-    public string AdNetworkCInterstitialPlacement { get; set; } = "video";
+    public string AdNetworkARewardedUnitId { get; set; } = "zorvane-ad-4821903375610284/7305518926";
+    public string AdNetworkAInterstitialUnitId { get; set; } = "zorvane-ad-4821903375610284/1948026637";
+    public string AdNetworkBSdkKey { get; set; } = "zvk-Rd7Qm2Lx9Vt4Kp6Wc1Nz8Hs3Jf5Yb0Ge2Ua7Xo4Ti9Pl6Mq1Sv3Dw8Ck5Zn0Bh2Ry7Fe4Ga9Lu6Io1Ej3O";
+    public string AdNetworkBRewardedUnitId { get; set; } = "3f9a0c7e5b21d864";
+    public string AdNetworkBInterstitialUnitId { get; set; } = "a7c41e09d3b5f268";
+    public string AdNetworkCGameId { get; set; } = "4720913";
+    public bool AdNetworkCTestMode { get; set; }
+    public string AdNetworkCRewardedPlacement { get; set; } = "Android_Rewarded";
+    public string AdNetworkCInterstitialPlacement { get; set; } = "Android_Interstitial";
     public string PingAddress { get; set; } = "127.0.0.1";
     public string StoreLink { get; set; } = "https://zorvane.game/store";
     public string MoreGamesPage { get; set; } = "https://zorvane.game/more";
     public string MenuCataloguePage { get; set; } = "https://zorvane.game/catalogue";
 
     /// <summary>More-games pages by language name ("Japanese"); languages not listed use <see cref="MoreGamesPage"/>.</summary>
-    public Dictionary<string, string> MoreGamesPages { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, string> MoreGamesPages { get; } = new(StringComparer.Ordinal)
+    {
+        ["Japanese"] = "https://zorvane.game/more/ja",
+        ["Turkish"] = "https://zorvane.game/more/tr",
+    };
 
     public string MoreGamesPageFor(string language) =>
         MoreGamesPages.TryGetValue(language, out var page) ? page : MoreGamesPage;

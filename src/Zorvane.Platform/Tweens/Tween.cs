@@ -83,7 +83,6 @@ public static class Tween
         s.shape = ValueShape.Number;
         s.from = new Vector4(from, 0f, 0f, 0f);
         s.to = new Vector4(to, 0f, 0f, 0f);
-        s.hasFrom = true;
         s.updateAction = onUpdate;
         s.completeAction = onComplete;
         Launch(s, default, 0, time, ease, delay, false);

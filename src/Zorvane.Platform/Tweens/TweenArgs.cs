@@ -49,12 +49,6 @@ public sealed class TweenArgs : IEnumerable<KeyValuePair<string, object?>>
         set => Add(key, value);
     }
 
-    public bool Contains(string key)
-    {
-        foreach (var e in entries) if (string.Equals(e.Key, key, StringComparison.OrdinalIgnoreCase)) return true;
-        return false;
-    }
-
     public List<KeyValuePair<string, object?>>.Enumerator GetEnumerator() => entries.GetEnumerator();
     IEnumerator<KeyValuePair<string, object?>> IEnumerable<KeyValuePair<string, object?>>.GetEnumerator() => entries.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => entries.GetEnumerator();

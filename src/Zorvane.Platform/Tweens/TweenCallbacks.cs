@@ -87,14 +87,14 @@ internal static class TweenCallbacks
         catch (Exception ex) { Runtime.Current.Loop.Report(b, method, ex); }
     }
 
-    static MethodInfo? Find(Type type, string name, Type? parameter)
+    static MethodInfo? Find(Type type, string name, Type? parameter, bool exact = false)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
             foreach (var m in t.GetMethods(Flags))
             {
                 if (m.Name != name || m.IsGenericMethodDefinition) continue;
                 var ps = m.GetParameters();
-                if (parameter == null ? ps.Length == 0 : ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(parameter)) return m;
+                if (parameter == null ? ps.Length == 0 : ps.Length == 1 && (exact ? ps[0].ParameterType == parameter : ps[0].ParameterType.IsAssignableFrom(parameter))) return m;
             }
         return null;
     }
@@ -142,8 +142,8 @@ internal static class TweenCallbacks
             lock (cache)
             {
                 if (cache.TryGetValue((type, method), out var call)) return call;
-                var mi = Find(type, method, typeof(T));
-                if (mi != null && mi.GetParameters()[0].ParameterType == typeof(T))
+                var mi = Find(type, method, typeof(T), exact: true);
+                if (mi != null)
                 {
                     var b = Expression.Parameter(typeof(Behaviour), "b");
                     var v = Expression.Parameter(typeof(T), "v");

@@ -138,7 +138,6 @@ internal static class TweenOptions
             Log.Write("Tween: a value tween needs \"from\" and \"to\" of one kind (numbers, 3D or 4D vectors); not started");
             return false;
         }
-        s.hasFrom = true;
         return true;
     }
 

@@ -21,7 +21,7 @@ internal sealed class TweenState
     public TweenLoop loop;
     public ValueShape shape;
     public float duration, delay, speed, beginAt;
-    public bool unscaled, local, begun, dead, hasFrom;
+    public bool unscaled, local, begun, dead;
     public string? name;
 
     // Axes named by the options; the others keep the value they have when the tween begins.
@@ -55,7 +55,7 @@ internal sealed class TweenState
         completeTarget = null; updateTarget = null; completeParams = null; hasCompleteParams = false;
         updateAction = null; completeAction = null;
         completeReported = false; updateReported = false;
-        begun = false; dead = false; hasFrom = false; local = false; unscaled = false;
+        begun = false; dead = false; local = false; unscaled = false;
         given = default; givenAxes = 0; from = default; to = default; value = default; offset = default;
         cycle = 0; speed = 0f; delay = 0f; duration = 0f;
         loop = TweenLoop.None;

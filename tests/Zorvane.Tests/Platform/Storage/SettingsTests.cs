@@ -40,7 +40,7 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("https://zorvane.game/t", s.StoreLink);
         Assert.False(s.AdNetworkCTestMode);
         Assert.Equal("https://zorvane.game/more/ja", s.MoreGamesPageFor("Japanese"));
-        Assert.Equal(new Settings().MoreGamesPage, s.MoreGamesPageFor("Turkish"));
+        Assert.Equal(new Settings().MoreGamesPageFor("Turkish"), s.MoreGamesPageFor("Turkish"));
         Assert.Equal(new Settings().AdNetworkBSdkKey, s.AdNetworkBSdkKey);
         Assert.Empty(log);
     }

@@ -1,0 +1,81 @@
+namespace Zorvane.Game.Art;
+
+/// <summary>
+/// The sprites of the full-screen house-ad card and the share confirmation: the card's frame, the ad badge,
+/// the close and call-to-action buttons, the video's road scene (sky, hills, road, lane stripes, a rider,
+/// coins) and the progress bar of a rewarded video.
+/// </summary>
+public static class AdSprites
+{
+    public const string Backdrop = "ad_backdrop", Frame = "ad_frame", Badge = "ad_badge", Close = "ad_close",
+        Cta = "ad_cta", Sky = "ad_video_sky", Hills = "ad_video_hills", Road = "ad_video_road", Stripe = "ad_video_stripe",
+        Rider = "ad_video_rider", Coin = "ad_video_coin", Truck = "ad_video_truck", BarBack = "ad_bar_back",
+        BarFill = "ad_bar_fill", RewardChip = "ad_reward_chip", ShareToast = "share_toast";
+
+    static readonly Rgba Dusk = Rgba.Hex(0xFF7A45), DuskHigh = Rgba.Hex(0x3A2D6B), Asphalt = Rgba.Hex(0x2B2F38),
+        AsphaltDark = Rgba.Hex(0x1A1D24), HillNear = Rgba.Hex(0x24405E), HillFar = Rgba.Hex(0x3B5C86);
+
+    public static IReadOnlyList<SpriteRecipe> All { get; } = new[]
+    {
+        new SpriteRecipe(Backdrop, 16, 16, new PanelLayer(0f, 0f, 1f, 1f, Rgba.Hex(0x05080F, 235), Rgba.Hex(0x0E1A2B, 245), 0f)),
+        new SpriteRecipe(Frame, 640, 1000,
+            new PanelLayer(0.01f, 0.012f, 0.98f, 0.985f, Palette.Shadow, Palette.Shadow, 0.06f),
+            new PanelLayer(0f, 0f, 0.98f, 0.985f, Palette.NightLight, Palette.Night, 0.06f, Palette.PanelBorder, 0.006f),
+            new PanelLayer(0.03f, 0.02f, 0.92f, 0.08f, Rgba.Hex(0xFFFFFF, 28), Rgba.Hex(0xFFFFFF, 0), 0.4f)),
+        new SpriteRecipe(Badge, 96, 44,
+            new PanelLayer(0f, 0f, 1f, 1f, Palette.Gold, Palette.GoldDark, 0.35f, Palette.Ink, 0.05f),
+            new TextLayer("AD", 0.5f, 0.5f, 0.6f, Palette.Ink)),
+        new SpriteRecipe(Close, 80, 80,
+            new EllipseLayer(0.04f, 0.08f, 0.92f, 0.92f, Palette.Shadow),
+            new EllipseLayer(0.04f, 0.02f, 0.92f, 0.92f, Palette.White),
+            new IconLayer(Icons.Close, 0.5f, 0.48f, 0.5f, Palette.Ink)),
+        new SpriteRecipe(Cta, 440, 100,
+            new PanelLayer(0.01f, 0.1f, 0.98f, 0.9f, Palette.Shadow, Palette.Shadow, 0.5f),
+            new PanelLayer(0.01f, 0f, 0.98f, 0.9f, Palette.Orange, Palette.OrangeDark, 0.5f, Palette.Ink, 0.03f),
+            new PanelLayer(0.06f, 0.06f, 0.88f, 0.3f, Rgba.Hex(0xFFFFFF, 60), Rgba.Hex(0xFFFFFF, 0), 0.5f)),
+        new SpriteRecipe(Sky, 600, 420,
+            new PanelLayer(0f, 0f, 1f, 1f, DuskHigh, Dusk, 0.05f),
+            new EllipseLayer(0.62f, 0.3f, 0.22f, 0.31f, Rgba.Hex(0xFFE08A)),
+            new EllipseLayer(0.12f, 0.1f, 0.02f, 0.03f, Rgba.Hex(0xFFFFFF, 200)),
+            new EllipseLayer(0.3f, 0.18f, 0.015f, 0.02f, Rgba.Hex(0xFFFFFF, 170)),
+            new EllipseLayer(0.85f, 0.12f, 0.02f, 0.03f, Rgba.Hex(0xFFFFFF, 190))),
+        new SpriteRecipe(Hills, 600, 120,
+            new EllipseLayer(-0.1f, 0.2f, 0.6f, 1.4f, HillFar),
+            new EllipseLayer(0.35f, 0.35f, 0.5f, 1.2f, HillFar),
+            new EllipseLayer(0.7f, 0.1f, 0.5f, 1.6f, HillNear),
+            new EllipseLayer(0.05f, 0.55f, 0.5f, 1f, HillNear)),
+        new SpriteRecipe(Road, 600, 170,
+            new PanelLayer(0f, 0f, 1f, 1f, Asphalt, AsphaltDark, 0f),
+            new PanelLayer(0f, 0.04f, 1f, 0.05f, Palette.White, Palette.White, 0f),
+            new PanelLayer(0f, 0.91f, 1f, 0.05f, Palette.White, Palette.White, 0f)),
+        new SpriteRecipe(Stripe, 70, 12, new PanelLayer(0f, 0f, 1f, 1f, Palette.Gold, Palette.GoldDark, 0.5f)),
+        new SpriteRecipe(Rider, 180, 110,
+            new EllipseLayer(0.05f, 0.55f, 0.3f, 0.45f, Palette.Tyre),
+            new EllipseLayer(0.65f, 0.55f, 0.3f, 0.45f, Palette.Tyre),
+            new EllipseLayer(0.13f, 0.67f, 0.14f, 0.22f, Palette.Hub),
+            new EllipseLayer(0.73f, 0.67f, 0.14f, 0.22f, Palette.Hub),
+            new PanelLayer(0.18f, 0.38f, 0.66f, 0.26f, Palette.Red, Palette.RedDark, 0.5f, Palette.Ink, 0.02f),
+            new PanelLayer(0.5f, 0.3f, 0.24f, 0.14f, Palette.Glass, Palette.Teal, 0.4f),
+            new EllipseLayer(0.34f, 0.02f, 0.22f, 0.34f, Palette.Orange),
+            new PanelLayer(0.32f, 0.12f, 0.26f, 0.1f, Palette.Ink, Palette.Ink, 0.5f)),
+        new SpriteRecipe(Truck, 200, 120,
+            new PanelLayer(0f, 0.08f, 0.72f, 0.62f, Palette.Teal, Palette.TealDark, 0.1f, Palette.Ink, 0.02f),
+            new PanelLayer(0.72f, 0.3f, 0.27f, 0.4f, Palette.Gold, Palette.GoldDark, 0.2f, Palette.Ink, 0.02f),
+            new PanelLayer(0.8f, 0.36f, 0.13f, 0.14f, Palette.Glass, Palette.Glass, 0.2f),
+            new EllipseLayer(0.08f, 0.62f, 0.22f, 0.38f, Palette.Tyre),
+            new EllipseLayer(0.7f, 0.62f, 0.22f, 0.38f, Palette.Tyre)),
+        new SpriteRecipe(Coin, 48, 48,
+            new EllipseLayer(0f, 0f, 1f, 1f, Palette.GoldDark),
+            new EllipseLayer(0.08f, 0.04f, 0.84f, 0.84f, Palette.Gold),
+            new IconLayer(Icons.Star, 0.5f, 0.46f, 0.5f, Palette.GoldDark)),
+        new SpriteRecipe(BarBack, 480, 24, new PanelLayer(0f, 0f, 1f, 1f, Palette.GreyDark, Palette.Ink, 0.5f, Palette.Ink, 0.08f)),
+        new SpriteRecipe(BarFill, 480, 24, new PanelLayer(0f, 0f, 1f, 1f, Palette.Gold, Palette.Orange, 0.5f)),
+        new SpriteRecipe(RewardChip, 260, 70,
+            new PanelLayer(0f, 0f, 1f, 1f, Palette.Green, Palette.GreenDark, 0.5f, Palette.Ink, 0.03f),
+            new IconLayer(Icons.Coin, 0.16f, 0.5f, 0.6f, Palette.Gold)),
+        new SpriteRecipe(ShareToast, 640, 150,
+            new PanelLayer(0.01f, 0.04f, 0.98f, 0.96f, Palette.Shadow, Palette.Shadow, 0.2f),
+            new PanelLayer(0f, 0f, 0.98f, 0.94f, Palette.PanelLight, Palette.Panel, 0.2f, Palette.Teal, 0.02f),
+            new IconLayer(Icons.Share, 0.08f, 0.47f, 0.4f, Palette.Teal)),
+    };
+}

@@ -1,0 +1,59 @@
+namespace Zorvane.Tests.Desktop;
+
+/// <summary>The built executable, run the way tools and players run it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zorvane-exe-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    static (int code, string output, string error) Zorvane(IDictionary<string, string>? environment, params string[] args) =>
+        ChildProcess.Run("zorvane.dll", args, environment);
+
+    [Theory]
+    [InlineData("--lang", "Klingon", "zorvane: option --lang: \"Klingon\" is not a language name (see --help)")]
+    [InlineData("--seed", "x", "zorvane: option --seed: \"x\" is not a whole number")]
+    [InlineData("--frobnicate", "", "zorvane: unknown option \"--frobnicate\"")]
+    public void BadOption_ExitsWith2_AndOneLineThenTheUsage(string option, string value, string message)
+    {
+        var args = value.Length == 0 ? new[] { option } : new[] { option, value };
+        var (code, output, error) = Zorvane(null, args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        var lines = error.ReplaceLineEndings("\n").Split('\n');
+        Assert.Equal(message, lines[0]);
+        Assert.StartsWith("usage: zorvane", lines[1]);
+    }
+
+    [Fact]
+    public void BadScriptLine_ExitsWith2_BeforeTheGameStarts()
+    {
+        var script = Path.Combine(dir, "run.txt");
+        File.WriteAllText(script, "0 tap PlayButton\n1 jump\n");
+        var (code, output, error) = Zorvane(null, "--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--script", script);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Equal(script + ":2: unknown verb \"jump\"\n", error.ReplaceLineEndings("\n"));
+        Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));
+    }
+
+    [Fact]
+    public void Help_ExitsWith0()
+    {
+        var (code, output, _) = Zorvane(null, "--help");
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: zorvane", output);
+    }
+
+    [Fact]
+    public void HeadlessRun_UnderATurkishLocale_ReadsItsLanguage_AndWritesInvariantNumbers()
+    {
+        var log = Path.Combine(dir, "run.log");
+        var env = new Dictionary<string, string> { ["LC_ALL"] = "tr_TR.UTF-8", ["LANG"] = "tr_TR.UTF-8", ["XDG_DATA_HOME"] = dir };
+        var (code, output, error) = Zorvane(env, "--headless", "--quit-after", "0.25", "--fixed-dt", "0.05", "--log", log, "--seed", "1");
+        Assert.True(code == 0, error);
+        var lines = File.ReadAllLines(log);
+        Assert.Contains(lines, l => l.StartsWith("Headless: ") && l.EndsWith(", language Turkish, frame delta 0.05"));
+        Assert.Contains(lines[0], output);
+    }
+}
