@@ -27,7 +27,7 @@ public static partial class GameScreens
         pause.SceneObject.Add<PauseClick>();
     }
 
-    const string HudPausePath = GameHud.RootName + "/" + GameHud.PauseName;
+    const string HudPausePath = "HUD/pause";
 
     static void BuildPause(SceneObject canvas)
     {
