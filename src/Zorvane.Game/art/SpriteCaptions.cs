@@ -3,22 +3,19 @@ namespace Zorvane.Game.Art;
 /// <summary>The words drawn into the localised sprites, one set per language that has its own.</summary>
 public sealed record SpriteCaptions(
     string Subtitle, string Start, string Change, string Video, string Settings, string Music, string Sound,
-    string Select, string Buy, string Loading, string On, string Off, string Hint)
+    string Select, string Buy, string Loading, string On, string Off)
 {
     public static readonly SpriteCaptions English = new(
         "ENDLESS TRAFFIC RIDE", "START", "CARS", "FREE COINS", "SETTINGS", "MUSIC", "SOUND",
-        "SELECT", "BUY", "LOADING...", "ON", "OFF",
-        "Tilt your device left or right to steer and collect all the coins!");
+        "SELECT", "BUY", "LOADING...", "ON", "OFF");
 
     public static readonly SpriteCaptions Japanese = new(
         "エンドレス・トラフィック", "スタート", "車を選ぶ", "無料コイン", "設定", "音楽", "効果音",
-        "選択", "購入", "読み込み中...", "オン", "オフ",
-        "端末を左右に傾けて操作し、コインを全部集めよう！");
+        "選択", "購入", "読み込み中...", "オン", "オフ");
 
     public static readonly SpriteCaptions Turkish = new(
         "SONSUZ TRAFİK SÜRÜŞÜ", "BAŞLA", "ARAÇLAR", "BEDAVA ALTIN", "AYARLAR", "MÜZİK", "SES",
-        "SEÇ", "SATIN AL", "YÜKLENİYOR...", "AÇIK", "KAPALI",
-        "Cihazını sağa veya sola eğerek arabanızı kontrol edin ve tüm altınları toplayın!");
+        "SEÇ", "SATIN AL", "YÜKLENİYOR...", "AÇIK", "KAPALI");
 
     /// <summary>The captions for a language name; languages without their own read English.</summary>
     public static SpriteCaptions For(string language) => language switch

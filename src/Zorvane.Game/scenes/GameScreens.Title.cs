@@ -14,7 +14,7 @@ public static partial class GameScreens
 
     static void BuildTitle(SceneObject canvas)
     {
-        UiBuild.Sprite("title", canvas, "menu_English", ScreenLayout.Title);
+        var title = UiBuild.Sprite("title", canvas, "menu_English", ScreenLayout.Title);
         UiBuild.Sprite("penguin", canvas, SpriteBook.CarName(0), ScreenLayout.Penguin);
 
         var info = UiBuild.Node("Infopopup", canvas, ScreenLayout.Infopopup);
@@ -26,9 +26,9 @@ public static partial class GameScreens
 
         UiBuild.Button("btn_start", canvas, "start_English", ScreenLayout.Start).Add<StartClick>();
         UiBuild.Button("btn_items", canvas, "change_English", ScreenLayout.Items).Add<ItemsClick>();
-        UiBuild.Button("btn_leaderboard", canvas, SpriteBook.Leaderboard, ScreenLayout.Leaderboard);
+        UiBuild.Button("btn_leaderboard", title, SpriteBook.Leaderboard, ScreenLayout.Leaderboard);
         UiBuild.Button("btn_settings", canvas, SpriteBook.Settings, ScreenLayout.SettingsButton).Add<SettingsClick>();
-        UiBuild.Button("btn_more", canvas, SpriteBook.More, ScreenLayout.More);
+        UiBuild.Button("btn_more", title, SpriteBook.More, ScreenLayout.More);
     }
 
     static void BuildTutorial(SceneObject canvas) => UiBuild.Sprite("Tutorial", canvas, SpriteBook.Tutorial, ScreenLayout.Tutorial);

@@ -26,13 +26,6 @@ public sealed class GameLoopTests : IDisposable
         foreach (var name in names) Assert.False(game.Shown(name), step + ": " + name + " should be hidden");
     }
 
-    static void AssertLogHas(List<string> log, string step, params string[] lines)
-    {
-        int at = 0;
-        foreach (var line in log) if (at < lines.Length && line == lines[at]) at++;
-        Assert.True(at == lines.Length, step + ": missing or out of order \"" + (at < lines.Length ? lines[at] : "") + "\"");
-    }
-
     /// <summary>Drives the vehicle into a traffic car placed just ahead of it, as a careless player would.</summary>
     static void Crash(GameFixture game)
     {
@@ -70,7 +63,7 @@ public sealed class GameLoopTests : IDisposable
 
         // Title, frozen.
         Assert.Equal("Game", game.rt.Scenes.ActiveSceneName);
-        AssertLogHas(game.TakeLog(), "title", "Start", "DoLocalization", "Highscore: 0", "Selected Car: 0", "Total Coin: 0",
+        GameFixture.AssertInOrder(game.TakeLog(), "Start", "DoLocalization", "Highscore: 0", "Selected Car: 0", "Total Coin: 0",
             "Car: 0 > 0", "Car: 5 > 0", "UpdateItems", "UpdateItems 0 A", "UpdateItems 0 B", "UpdateItems 1 E", "UpdateItems Done",
             "MUSIC NOT EXIST", "SOUND NOT EXIST", "Check Sound: True True", "Start Done");
         AssertShown(game, "title", GameScriptTests.TitleShown);
@@ -87,7 +80,7 @@ public sealed class GameLoopTests : IDisposable
         game.Tap("toggle_on");
         game.Tap("toggle_on2");
         Assert.Equal("toggle_off_" + ext, game.SpriteOf("toggle_on2"));
-        AssertLogHas(game.TakeLog(), "settings", "Settings Click", "ToggleMove OFF: 0", "MusicOff", "ToggleMove ON: 0", "MusicOn",
+        GameFixture.AssertInOrder(game.TakeLog(), "Settings Click", "ToggleMove OFF: 0", "MusicOff", "ToggleMove ON: 0", "MusicOn",
             "ToggleMove OFF: 1", "SoundOff");
         Assert.Equal(0f, game.rt.Clock.timeScale);
         game.Tap("btn_settings_close");
@@ -102,7 +95,7 @@ public sealed class GameLoopTests : IDisposable
         game.Tap("btn_use2");
         AssertShown(game, "too dear", "Items");
         game.Tap("btn_use1");
-        AssertLogHas(game.TakeLog(), "cars", "Items Click", "Use Click: Use2", "Selected Car: 1 500 0 0", "Use Click: Use1",
+        GameFixture.AssertInOrder(game.TakeLog(), "Items Click", "Use Click: Use2", "Selected Car: 1 500 0 0", "Use Click: Use1",
             "Selected Car: 0 0 0 1", "UpdateItems Done");
         AssertShown(game, "car chosen", GameScriptTests.TitleShown);
         AssertHidden(game, "car chosen", "Items");

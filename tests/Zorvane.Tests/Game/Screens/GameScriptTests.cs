@@ -24,9 +24,7 @@ public sealed class GameScriptTests
             "Car: 0 > 0", "Car: 1 > 0", "Car: 2 > 0", "Car: 3 > 0", "Car: 4 > 0", "Car: 5 > 0",
             "UpdateItems", "MUSIC NOT EXIST", "SOUND NOT EXIST", "Check Sound: True True", "Start Done",
         };
-        int at = 0;
-        foreach (var line in log) if (at < expected.Length && line == expected[at]) at++;
-        Assert.True(at == expected.Length, "missing or out of order: \"" + (at < expected.Length ? expected[at] : "") + "\"");
+        GameFixture.AssertInOrder(log, expected);
         Assert.DoesNotContain(log, l => l.StartsWith("Missing screen object", StringComparison.Ordinal));
 
         var mm = game.Manager;

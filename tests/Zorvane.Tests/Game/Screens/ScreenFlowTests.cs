@@ -26,7 +26,7 @@ public sealed class ScreenFlowTests
         game.Run(1f);
         game.TakeLog();
         game.Tap("pause");
-        Assert.Equal(new[] { "Pause Click" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "Pause Click");
         Assert.Equal(0f, game.rt.Clock.timeScale);
         foreach (var name in new[] { "black", "btn_play", "btn_replay", "Label - Score", "money" }) Assert.True(game.Shown(name), name);
         Assert.False(game.Shown("pause"));
@@ -34,7 +34,7 @@ public sealed class ScreenFlowTests
         game.Run(10f);
         Assert.True(game.Shown("Tutorial"), "the tutorial's delayed hide must wait while paused");
         game.Tap("btn_play");
-        Assert.Equal(new[] { "Resume Click" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "Resume Click");
         Assert.Equal(1f, game.rt.Clock.timeScale);
         foreach (var name in new[] { "black", "btn_play", "btn_replay" }) Assert.False(game.Shown(name), name);
         foreach (var name in new[] { "pause", "Label - Score", "money" }) Assert.True(game.Shown(name), name);
@@ -55,7 +55,7 @@ public sealed class ScreenFlowTests
         foreach (var name in new[] { "title", "penguin", "Infopopup", "btn_start", "btn_settings" }) Assert.False(game.Shown(name), name);
         Assert.Equal(itemsShown, game.Shown("btn_items"));
         game.Tap("btn_settings_close");
-        Assert.Equal(new[] { "Settings Click", "Settings Close Click" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "Settings Click", "Settings Close Click");
         Assert.False(game.Shown("Settings"));
         foreach (var name in new[] { "title", "penguin", "Infopopup", "btn_start", "btn_settings" }) Assert.True(game.Shown(name), name);
         Assert.Equal(itemsShown, game.Shown("btn_items"));

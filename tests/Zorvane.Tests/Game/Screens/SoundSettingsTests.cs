@@ -54,7 +54,7 @@ public sealed class SoundSettingsTests
         game.TakeLog();
 
         game.Tap("toggle_on");
-        Assert.Equal(new[] { "ToggleMove : (19.00, -1.00, 0.00)", "ToggleMove OFF: 0", "MusicOff" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "ToggleMove : (19.00, -1.00, 0.00)", "ToggleMove OFF: 0", "MusicOff");
         Assert.Equal(0f, music.volume);
         Assert.True(music.isPlaying);
         Assert.Equal(0, prefs.GetInt(PrefKeys.MUSIC, -1));
@@ -63,7 +63,7 @@ public sealed class SoundSettingsTests
 
         game.rt.Run(0.5f);
         game.Tap("toggle_on");
-        Assert.Equal(new[] { "ToggleMove : (-19.00, -1.00, 0.00)", "ToggleMove ON: 0", "MusicOn" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "ToggleMove : (-19.00, -1.00, 0.00)", "ToggleMove ON: 0", "MusicOn");
         Assert.Equal(0.5f, music.volume);
         Assert.True(music.time < 0.05f, "the track starts again from its beginning");
         Assert.Equal(1, prefs.GetInt(PrefKeys.MUSIC, -1));

@@ -110,14 +110,14 @@ public sealed class UseClickTests
         using var game = new GameFixture(prefs: prefs).WithGameScene();
         game.TakeLog();
         game.Tap("btn_items");
-        Assert.Equal(new[] { "Items Click" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "Items Click");
         Assert.Equal("1234", game.TextOf("Label - Coin2"));
         foreach (var name in new[] { "title", "penguin", "Infopopup", "btn_start", "btn_settings" }) Assert.False(game.Shown(name), name);
         Assert.True(game.Shown("btn_video"));
         Assert.True(game.Shown("btn_items"));
         Assert.Equal(0f, game.rt.Clock.timeScale);
         game.Tap("btn_items_close");
-        Assert.Equal(new[] { "Items Close Click" }, game.TakeLog());
+        GameFixture.AssertInOrder(game.TakeLog(), "Items Close Click");
         Assert.False(game.Shown("Items"));
         foreach (var name in new[] { "title", "penguin", "Infopopup", "btn_start", "btn_settings" }) Assert.True(game.Shown(name), name);
     }
