@@ -21,75 +21,107 @@ public sealed class Canvas : Component
     protected internal override void BecameLive() => Runtime.Current.Ui.Register(this);
 
     /// <summary>Appends this canvas's live widgets in drawing order, refreshing their placements.</summary>
-    internal void Collect(List<Widget> into)
+    internal void Collect(List<Widget> into, ref WidgetSlot[] sortScratch)
     {
         int start = into.Count;
-        Visit(SceneObject, Vector2.Zero, Vector2.One, 0f, 1f, Color.white, into, true);
-        SortByDepth(into, start);
+        Visit(SceneObject, new Frame(Vector2.Zero, Vector2.One, 0f, 1f, 0f, 1f, Color.white), into, true);
+        SortByDepth(into, start, ref sortScratch);
     }
 
-    static void Visit(SceneObject o, Vector2 position, Vector2 scale, float rotation, float alpha, Color tint, List<Widget> into, bool root)
+    // What an object passes down to its children: where its origin lands, its scale and turn (with the
+    // turn's cosine and sine, so only objects that turn pay for trigonometry), alpha and press tint.
+    readonly record struct Frame(Vector2 position, Vector2 scale, float rotation, float cos, float sin, float alpha, Color tint);
+
+    static void Visit(SceneObject o, Frame f, List<Widget> into, bool root)
     {
         if (!o.ActiveSelf) return;
+        var comps = o.components;
         if (!root)
         {
             var t = o.Transform;
-            var local = new Vector2(t.localPosition.X, t.localPosition.Y) * scale;
-            if (rotation != 0f) local = Turn(local, rotation);
-            position += local;
-            rotation += TurnOf(t.localRotation);
-            scale *= new Vector2(t.localScale.X, t.localScale.Y);
-            if (o.Get<Canvas>() != null) return;
+            var local = new Vector2(t.localPosition.X * f.scale.X, t.localPosition.Y * f.scale.Y);
+            var position = f.position + new Vector2(local.X * f.cos - local.Y * f.sin, local.X * f.sin + local.Y * f.cos);
+            var scale = f.scale * new Vector2(t.localScale.X, t.localScale.Y);
+            f = t.localRotation.IsIdentity
+                ? f with { position = position, scale = scale }
+                : Turned(f with { position = position, scale = scale }, f.rotation + TurnOf(t.localRotation));
         }
-        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case AlphaGroup { IsLive: true } g: alpha *= g.alpha; break;
-                case Button { IsLive: true, IsPressed: true } b:
-                    scale *= b.pressedScale;
-                    tint = new Color(tint.r * b.pressedColor.r, tint.g * b.pressedColor.g, tint.b * b.pressedColor.b, tint.a * b.pressedColor.a);
+                case Canvas when !root: return;
+                case AlphaGroup { live: true } g: f = f with { alpha = f.alpha * g.alpha }; break;
+                case Button { live: true, IsPressed: true } b:
+                    var pc = b.pressedColor;
+                    f = f with { scale = f.scale * b.pressedScale, tint = new Color(f.tint.r * pc.r, f.tint.g * pc.g, f.tint.b * pc.b, f.tint.a * pc.a) };
                     break;
             }
         }
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Widget { IsLive: true } w) continue;
+            if (comps[i] is not Widget { live: true } w) continue;
             var c = w.color;
-            var drawn = new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, c.a * tint.a * alpha);
-            w.Placement = new WidgetPlacement(position, scale, rotation, drawn, 0);
+            var drawn = new Color(c.r * f.tint.r, c.g * f.tint.g, c.b * f.tint.b, c.a * f.tint.a * f.alpha);
+            w.Placement = new WidgetPlacement(f.position, f.scale, f.rotation, drawn, 0);
             into.Add(w);
         }
-        var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            Visit(children[i].SceneObject, position, scale, rotation, alpha, tint, into, false);
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, f, into, false);
     }
 
-    static Vector2 Turn(Vector2 v, float degrees)
+    static Frame Turned(Frame f, float degrees)
     {
-        float rad = degrees * (MathF.PI / 180f), cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+        float rad = degrees * (MathF.PI / 180f);
+        return f with { rotation = degrees, cos = MathF.Cos(rad), sin = MathF.Sin(rad) };
     }
 
     // The canvas is flat: only the turn about the view axis shows.
     static float TurnOf(Quaternion q)
     {
-        if (q.IsIdentity) return 0f;
         var x = Vector3.Transform(Vector3.UnitX, q);
         return MathF.Atan2(x.Y, x.X) * (180f / MathF.PI);
     }
 
-    // Insertion sort: stable (hierarchy order survives at equal depth), allocation-free, and linear on the
-    // usual all-equal depths.
-    static void SortByDepth(List<Widget> list, int start)
+    const int CountingRange = 64;
+
+    // Stable by construction: a counting sort for the usual few nearby depths (and none at all when every
+    // depth is equal), else a comparison sort with hierarchy order as the tie-break.
+    static void SortByDepth(List<Widget> list, int start, ref WidgetSlot[] scratch)
     {
-        for (int i = start + 1; i < list.Count; i++)
+        int n = list.Count - start;
+        if (n < 2) return;
+        int min = int.MaxValue, max = int.MinValue;
+        for (int i = start; i < list.Count; i++)
         {
-            var w = list[i];
-            int j = i - 1;
-            while (j >= start && list[j].depth > w.depth) { list[j + 1] = list[j]; j--; }
-            list[j + 1] = w;
+            int d = list[i].depth;
+            if (d < min) min = d;
+            if (d > max) max = d;
         }
+        if (min == max) return;
+        if ((long)max - min >= CountingRange)
+        {
+            for (int i = start; i < list.Count; i++) list[i].sequence = i;
+            list.Sort(start, n, ByDepth.Instance);
+            return;
+        }
+        Span<int> next = stackalloc int[CountingRange + 1];
+        next.Clear();
+        for (int i = start; i < list.Count; i++) next[list[i].depth - min + 1]++;
+        for (int d = 1; d <= CountingRange; d++) next[d] += next[d - 1];
+        if (scratch.Length < n) scratch = new WidgetSlot[Math.Max(n, scratch.Length * 2)];
+        for (int i = start; i < list.Count; i++) scratch[next[list[i].depth - min]++].widget = list[i];
+        for (int i = 0; i < n; i++) list[start + i] = scratch[i].widget!;
+        Array.Clear(scratch, 0, n);
+    }
+
+    // A struct around the reference: stores into it skip the covariance check a Widget[] store pays.
+    internal struct WidgetSlot { public Widget? widget; }
+
+    sealed class ByDepth : IComparer<Widget>
+    {
+        public static readonly ByDepth Instance = new();
+        public int Compare(Widget? x, Widget? y) =>
+            x!.depth != y!.depth ? x.depth.CompareTo(y.depth) : x.sequence.CompareTo(y.sequence);
     }
 }

@@ -16,6 +16,7 @@ public sealed class UiSystem
     readonly List<Text3D> texts = new();
     readonly List<Widget> hitList = new();
     readonly List<Behaviour> receivers = new();
+    Canvas.WidgetSlot[] sortScratch = Array.Empty<Canvas.WidgetSlot>();
     Button? pressed;
     Slider? dragged;
 
@@ -56,7 +57,7 @@ public sealed class UiSystem
             while (j >= 0 && canvases[j].sortOrder > c.sortOrder) { canvases[j + 1] = canvases[j]; j--; }
             canvases[j + 1] = c;
         }
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(into);
+        for (int i = 0; i < canvases.Count; i++) canvases[i].Collect(into, ref sortScratch);
         for (int i = 0; i < into.Count; i++) into[i].Placement = into[i].Placement with { order = i };
     }
 

@@ -14,6 +14,7 @@ public abstract class Widget : Component, IAlphaTarget, IColorTarget
 {
     Vector2 explicitSize;
     bool sizeSet;
+    internal int sequence;
 
     public Color color = Color.white;
     public int depth;

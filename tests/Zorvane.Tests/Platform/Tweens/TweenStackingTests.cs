@@ -117,4 +117,31 @@ public sealed class TweenStackingTests
         Assert.Equal(new Vector3(0f, 20f, 0f), button.Transform.localPosition);
         Assert.Equal(new Vector3(100f, 20f, 0f), button.Transform.position);
     }
+
+    [Fact]
+    public void MoveFrom_JumpsToTheGivenPlace_AndComesBack()
+    {
+        using var f = new TweenFixture();
+        var o = f.Make();
+        o.Transform.position = new Vector3(1f, 2f, 3f);
+        Tween.MoveFrom(o, new TweenArgs { { "y", 42f }, { "time", 0.5f } });
+        f.Run(TweenFixture.Frame);
+        Assert.True(o.Transform.position.Y > 30f);
+        f.Run(0.5f);
+        Assert.Equal(new Vector3(1f, 2f, 3f), o.Transform.position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RotateBy_AddsItsTurn_ToWhateverTurnTheObjectHas(bool local)
+    {
+        using var f = new TweenFixture();
+        var o = f.Make();
+        o.Transform.eulerAngles = new Vector3(0f, 30f, 0f);
+        Tween.RotateBy(o, new Vector3(0f, 90f, 0f), 0.5f, Ease.EaseOutBack, local: local);
+        Tween.RotateBy(o, new TweenArgs { { "y", 45f }, { "time", 0.3f }, { "islocal", local } });
+        f.Run(0.6f);
+        Assert.Equal(165f, o.Transform.eulerAngles.Y, 2);
+    }
 }

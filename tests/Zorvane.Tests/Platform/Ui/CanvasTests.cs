@@ -16,8 +16,10 @@ public sealed class CanvasTests
 
     static string Names(List<Widget> list) => string.Join(",", list.ConvertAll(w => w.Name));
 
-    [Fact]
-    public void DrawList_IsCanvasSortOrder_ThenDepth_ThenHierarchyOrder_SkippingWhatIsNotLive()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5000)]
+    public void DrawList_IsCanvasSortOrder_ThenDepth_ThenHierarchyOrder_SkippingWhatIsNotLive(int raisedDepth)
     {
         using var f = new UiFixture();
         var front = new SceneObject("front canvas");
@@ -25,8 +27,10 @@ public sealed class CanvasTests
         Widget("over all", front);
         var panel = Widget("panel", f.Canvas);
         Widget("panel child", panel);
-        Widget("raised", f.Canvas, depth: 2);
+        Widget("raised", f.Canvas, depth: raisedDepth);
+        Widget("raised too", f.Canvas, depth: raisedDepth);
         Widget("last sibling", f.Canvas);
+        Widget("sunk", f.Canvas, depth: -1);
         Widget("hidden", f.Canvas).SetActive(false);
         Widget("disabled", f.Canvas).Get<Sprite>()!.Enabled = false;
         Widget("inner canvas", f.Canvas).Add<Canvas>();
@@ -34,7 +38,7 @@ public sealed class CanvasTests
 
         f.Rt.Ui.CollectDrawList(list);
 
-        Assert.Equal("panel,panel child,last sibling,raised,inner canvas,over all", Names(list));
+        Assert.Equal("sunk,panel,panel child,last sibling,raised,raised too,inner canvas,over all", Names(list));
         for (int i = 0; i < list.Count; i++) Assert.Equal(i, list[i].Placement.order);
     }
 

@@ -1,0 +1,82 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zorvane.Platform;
+using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
+
+namespace Zorvane.Bench;
+
+/// <summary>
+/// The UI's share of one frame with 200 widgets on two canvases: a tap (press and release) hit-tested
+/// against 40 overlapping buttons and clicked, then the drawing walk with placements and alpha groups.
+/// </summary>
+[MemoryDiagnoser]
+public class UiFrameBench
+{
+    const int Panels = 10, WidgetsPerPanel = 19;
+    const float Frame = 1f / 60f;
+
+    Runtime rt = null!;
+    readonly List<Widget> drawList = new();
+    int frame;
+
+    sealed class Counter : Behaviour
+    {
+        public int clicks;
+        protected internal override void Clicked() => clicks++;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        rt = new Runtime(seed: 3);
+        rt.Ui.Atlas.Register("panel", 300f, 200f);
+        rt.Ui.Atlas.Register("icon", 64f, 64f);
+        var screen = new SceneObject("screen");
+        screen.Add<Canvas>();
+        var hud = new SceneObject("hud");
+        hud.Add(new Canvas { sortOrder = 1 });
+        for (int p = 0; p < Panels; p++)
+        {
+            var panel = new SceneObject("panel" + p, p % 2 == 0 ? screen : hud);
+            panel.Transform.localPosition = new Vector3(-300f + p * 60f, -500f + p * 100f, 0f);
+            panel.Transform.localEulerAngles = new Vector3(0f, 0f, p * 3f);
+            panel.Add(new AlphaGroup { alpha = 0.5f + p * 0.05f });
+            panel.Add(new Sprite { spriteName = "panel" });
+            for (int w = 0; w < WidgetsPerPanel; w++)
+            {
+                var o = new SceneObject("w" + p + "_" + w, panel);
+                o.Transform.localPosition = new Vector3(w * 12f - 110f, (w % 5) * 30f - 60f, 0f);
+                switch (w % 4)
+                {
+                    case 0: o.Add(new Label { text = "SCORE: " + w, fontSize = 28, MaxWidth = 200f }); break;
+                    case 1:
+                        o.Add(new Sprite { spriteName = "icon", depth = w % 3 });
+                        o.Add(new Button { pressedScale = 0.9f });
+                        o.Add<Counter>();
+                        break;
+                    case 2:
+                        var fill = new SceneObject("fill", o).Add(new Sprite { spriteName = "icon" });
+                        o.Add(new ProgressBar { foreground = fill, value = w / (float)WidgetsPerPanel });
+                        break;
+                    default: o.Add(new Sprite { spriteName = "icon", color = new Zorvane.Platform.Rendering.Color(1f, 1f, 1f, 0.7f) }); break;
+                }
+            }
+        }
+        rt.Loop.Render = Draw;
+        for (int i = 0; i < 120; i++) Step();
+    }
+
+    void Draw() => rt.Ui.CollectDrawList(drawList);
+
+    [Benchmark]
+    public int Step()
+    {
+        var at = new Vector2(-300f + (frame % Panels) * 60f, -500f + (frame % Panels) * 100f);
+        rt.Input.SetPointerCanvas(at, true);
+        rt.Input.SetPointerCanvas(at, false);
+        rt.Step(Frame);
+        frame++;
+        return drawList.Count;
+    }
+}
