@@ -11,7 +11,6 @@ public static class GameScenes
 
     public static void RegisterAll(SceneManager scenes)
     {
-        Scenes.GameScene.Register(scenes);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(LoadingScene.GameLoadingName, LoadingScene.BuildGameLoading);
         GameScene.Register(scenes);

@@ -10,8 +10,14 @@ public static partial class SpriteBook
     public const float SettingsMusicRow = 0.45f, SettingsSoundRow = 0.74f;
     public const int SettingsWidth = 600, SettingsHeight = 470;
 
-    /// <summary>The steering hint of the Japanese information frame, which has no text label over it.</summary>
-    public static readonly string[] JapaneseHint = { "端末を左右に傾けて操作し、", "コインを全部集めよう！" };
+    /// <summary>The steering hint of the Japanese information frame (which has no text label over it), in two lines.</summary>
+    static string[] JapaneseHint => SplitAfter(SpriteCaptions.Japanese.Hint, '、');
+
+    static string[] SplitAfter(string text, char mark)
+    {
+        int cut = text.IndexOf(mark);
+        return cut < 0 ? new[] { text } : new[] { text[..(cut + 1)], text[(cut + 1)..] };
+    }
 
     static SpriteRecipe Frame(string name, int w, int h, Rgba border) => new(name, w, h,
         new PanelLayer(0.01f, 0.02f, 0.98f, 0.98f, Palette.Shadow, Palette.Shadow, 0.08f),

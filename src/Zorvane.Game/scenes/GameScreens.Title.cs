@@ -9,9 +9,6 @@ namespace Zorvane.Game.Scenes;
 
 public static partial class GameScreens
 {
-    /// <summary>The English hint the scene carries; Turkish replaces it, Japanese shows it in the frame's picture.</summary>
-    public const string InfoTextEnglish = "Tilt your device left or right to steer and collect all the coins!";
-
     static void BuildTitle(SceneObject canvas)
     {
         var title = UiBuild.Sprite("title", canvas, "menu_English", ScreenLayout.Title);
@@ -19,7 +16,8 @@ public static partial class GameScreens
 
         var info = UiBuild.Node("Infopopup", canvas, ScreenLayout.Infopopup);
         UiBuild.Sprite("info 1", info, SpriteBook.InfoFrame, default);
-        var hint = UiBuild.Label("Label - Info Text", info, InfoTextEnglish, ScreenLayout.InfoText, ScreenLayout.InfoTextFontSize, Colour(Palette.White));
+        // The scene carries the English hint; Turkish replaces it, Japanese empties it and shows it in the frame.
+        var hint = UiBuild.Label("Label - Info Text", info, SpriteCaptions.English.Hint, ScreenLayout.InfoText, ScreenLayout.InfoTextFontSize, Colour(Palette.White));
         var hintLabel = hint.Get<Label>()!;
         hintLabel.MaxWidth = ScreenLayout.InfoTextWidth;
         hintLabel.size = new Vector2(ScreenLayout.InfoTextWidth, ScreenLayout.InfoTextHeight);
