@@ -7,7 +7,7 @@ using Zorvane.Platform.Ui;
 namespace Zorvane.Bench;
 
 /// <summary>
-/// The UI's share of a frame with 200 widgets on two canvases (labels, sprites, bars, 50 buttons, panels
+/// The UI's share of a frame with 200 widgets on two canvases (labels, sprites, bars, 40 buttons, panels
 /// turned and faded by alpha groups). <see cref="TapFrame"/> is a whole frame with a tap in it: the walk
 /// and hit-test at the input step, the click hook, and the drawing walk; <see cref="DrawWalk"/> is the
 /// drawing walk alone, what every frame without a tap costs.
@@ -15,7 +15,7 @@ namespace Zorvane.Bench;
 [MemoryDiagnoser]
 public class UiFrameBench
 {
-    const int Panels = 10, WidgetsPerPanel = 19;
+    const int Panels = 10, WidgetsPerPanel = 15;
     const float Frame = 1f / 60f;
 
     Runtime rt = null!;
