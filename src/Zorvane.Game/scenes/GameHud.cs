@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvane.Game.Art;
 using Zorvane.Game.Ride;
 using Zorvane.Game.Screens;
 using Zorvane.Platform.Rendering;
@@ -18,8 +19,8 @@ public static class GameHud
         BrakeName = "btn_brake", NitrousName = "btn_nitrous", CameraName = "btn_camera",
         NitrousCounterName = "NitrousIndicator", AwardName = "CoinAward";
 
-    public const string CoinPanelSprite = "hud_coin_panel", PauseSprite = "btn_pause", SpeedometerSprite = "hud_speedometer",
-        NeedleSprite = "hud_needle", BrakeSprite = "btn_brake", NitrousSprite = "btn_nitrous", CameraSprite = "btn_camera";
+    const string CoinPanelSprite = SpriteBook.HudCoinPanel, PauseSprite = SpriteBook.HudPause, SpeedometerSprite = SpriteBook.HudSpeedometer,
+        NeedleSprite = SpriteBook.HudNeedle, BrakeSprite = SpriteBook.HudBrake, NitrousSprite = SpriteBook.HudNitrous, CameraSprite = SpriteBook.HudCamera;
 
     /// <summary>Nitrous burnt per second: a full reserve lasts a little over 8 seconds, a pickup 2.5.</summary>
     public const float NitrousBurnRate = 12f;
