@@ -105,6 +105,7 @@ public static partial class SpriteBook
         foreach (var r in IconButtons()) Add(r);
         foreach (var r in Panels()) Add(r);
         foreach (var r in LoadingSprites()) Add(r);
+        foreach (var r in AdSprites.All) Add(r);
         foreach (var r in HudSprites()) Add(r);
         return all;
     }

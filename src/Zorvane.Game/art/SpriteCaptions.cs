@@ -18,7 +18,7 @@ public sealed record SpriteCaptions(
     public static readonly SpriteCaptions Turkish = new(
         "SONSUZ TRAFİK SÜRÜŞÜ", "BAŞLA", "ARAÇLAR", "BEDAVA ALTIN", "AYARLAR", "MÜZİK", "SES",
         "SEÇ", "SATIN AL", "YÜKLENİYOR...", "AÇIK", "KAPALI",
-        "Cihazını sağa veya sola eğerek arabanızı kontrol edin ve tüm altınları toplayın!");
+        Screens.LocalizationTable.TurkishInfoText);
 
     /// <summary>The captions for a language name; languages without their own read English.</summary>
     public static SpriteCaptions For(string language) => language switch

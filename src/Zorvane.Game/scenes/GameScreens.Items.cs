@@ -4,6 +4,7 @@ using Zorvane.Game.Ride;
 using Zorvane.Game.Shop;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static partial class GameScreens
         var items = UiBuild.Node("Items", canvas, ScreenLayout.ItemsPanel);
         UiBuild.Sprite("items_bg", items, SpriteBook.ItemsPanel, default);
         UiBuild.Sprite("coin_icon", items, SpriteBook.Coin, ScreenLayout.ItemsCoinIcon);
-        UiBuild.Label("Label - Coin2", items, "0", ScreenLayout.ItemsCoinLabel, 44, Colour(Palette.Gold));
+        UiBuild.Label("Label - Coin2", items, "0", ScreenLayout.ItemsCoinLabel, 44, Colour(Palette.Gold)).Get<Label>()!.alignment = TextAlignment.Left;
         UiBuild.Button("btn_items_close", items, SpriteBook.Close, ScreenLayout.ItemsClose).Add<ItemsCloseClick>();
 
         var grid = UiBuild.Node("vehicles", items, ScreenLayout.VehicleGrid);

@@ -11,12 +11,11 @@ public sealed class BoxCollider : Collider
     internal override void ComputeWorldBox(out OrientedBox worldBox)
     {
         var t = Transform;
-        var rotation = t.rotation;
-        var scale = t.lossyScale;
+        var turn = Matrix4x4.CreateFromQuaternion(t.rotation);
         worldBox.Center = t.TransformPoint(center);
-        worldBox.AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        worldBox.AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        worldBox.AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
-        worldBox.Half = Vector3.Abs(size * scale) * 0.5f;
+        worldBox.AxisX = new Vector3(turn.M11, turn.M12, turn.M13);
+        worldBox.AxisY = new Vector3(turn.M21, turn.M22, turn.M23);
+        worldBox.AxisZ = new Vector3(turn.M31, turn.M32, turn.M33);
+        worldBox.Half = Vector3.Abs(size * t.lossyScale) * 0.5f;
     }
 }

@@ -5,6 +5,9 @@ public enum AnimatedProperty
 {
     LocalPosition,
     LocalScale,
-    /// <summary>The alpha of the target's <see cref="IAlphaTarget"/> component; keys carry it in x.</summary>
+    /// <summary>
+    /// The alpha of the target's <see cref="IAlphaTarget"/>; keys carry it in x. With several on one object
+    /// the last attached is driven, so an alpha component put on a widget fades the whole subtree.
+    /// </summary>
     Alpha,
 }

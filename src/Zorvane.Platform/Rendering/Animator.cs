@@ -114,8 +114,16 @@ public sealed class Animator : Component
             var target = track.path.Length == 0 ? Transform : Transform.Find(track.path);
             if (target == null) Log.Write("Animator on \"" + SceneObject.Name + "\": no object at \"" + track.path + "\".");
             targets[i] = target;
-            alphaTargets[i] = track.property == AnimatedProperty.Alpha ? target?.SceneObject.Get<IAlphaTarget>() : null;
+            alphaTargets[i] = track.property == AnimatedProperty.Alpha && target != null ? LastAlphaTarget(target.SceneObject) : null;
         }
+    }
+
+    static IAlphaTarget? LastAlphaTarget(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (components[i] is IAlphaTarget alpha && !components[i].IsDestroyed) return alpha;
+        return null;
     }
 
     void Apply()

@@ -26,6 +26,10 @@ public sealed class Camera : Component
     public float aspectOverride;
 
     internal bool registered;
+    // The view test of a frame reads the camera's pose once, not once per renderer.
+    Vector3 viewPosition;
+    Matrix4x4 viewInverse = Matrix4x4.Identity;
+    float viewAspect = 1f, viewSlope;
 
     /// <summary>The first live camera tagged "MainCamera", else the first live camera, else none.</summary>
     public static Camera? Main => Runtime.Current.Views.MainCamera;
@@ -85,20 +89,33 @@ public sealed class Camera : Component
     /// <summary>True when any part of the box lies inside this camera's view volume.</summary>
     public bool Sees(in OrientedBox box)
     {
-        var inverse = Quaternion.Inverse(Transform.rotation);
-        var c = Vector3.Transform(box.Center - Transform.position, inverse);
-        var ax = Vector3.Transform(box.AxisX, inverse) * box.Half.X;
-        var ay = Vector3.Transform(box.AxisY, inverse) * box.Half.Y;
-        var az = Vector3.Transform(box.AxisZ, inverse) * box.Half.Z;
+        PrepareView();
+        return SeesPrepared(in box);
+    }
+
+    internal void PrepareView()
+    {
+        viewPosition = Transform.position;
+        viewInverse = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.rotation));
+        viewAspect = aspect;
+        viewSlope = MathF.Tan(fieldOfView * MathF.PI / 360f);
+    }
+
+    internal bool SeesPrepared(in OrientedBox box)
+    {
+        var c = Vector3.TransformNormal(box.Center - viewPosition, viewInverse);
+        var ax = Vector3.TransformNormal(box.AxisX, viewInverse) * box.Half.X;
+        var ay = Vector3.TransformNormal(box.AxisY, viewInverse) * box.Half.Y;
+        var az = Vector3.TransformNormal(box.AxisZ, viewInverse) * box.Half.Z;
         if (Outside(new Vector3(0f, 0f, 1f), -nearClipPlane, c, ax, ay, az)) return false;
         if (Outside(new Vector3(0f, 0f, -1f), farClipPlane, c, ax, ay, az)) return false;
         if (orthographic)
         {
-            float hy = orthographicSize, hx = orthographicSize * aspect;
+            float hy = orthographicSize, hx = orthographicSize * viewAspect;
             return !Outside(new Vector3(1f, 0f, 0f), hx, c, ax, ay, az) && !Outside(new Vector3(-1f, 0f, 0f), hx, c, ax, ay, az)
                 && !Outside(new Vector3(0f, 1f, 0f), hy, c, ax, ay, az) && !Outside(new Vector3(0f, -1f, 0f), hy, c, ax, ay, az);
         }
-        float ty = MathF.Tan(fieldOfView * MathF.PI / 360f), tx = ty * aspect;
+        float ty = viewSlope, tx = ty * viewAspect;
         return !Outside(new Vector3(1f, 0f, tx), 0f, c, ax, ay, az) && !Outside(new Vector3(-1f, 0f, tx), 0f, c, ax, ay, az)
             && !Outside(new Vector3(0f, 1f, ty), 0f, c, ax, ay, az) && !Outside(new Vector3(0f, -1f, ty), 0f, c, ax, ay, az);
     }

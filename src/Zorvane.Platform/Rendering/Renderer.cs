@@ -42,13 +42,13 @@ public sealed class Renderer : Component
         get
         {
             var t = Transform;
-            var rotation = t.rotation;
+            var turn = Matrix4x4.CreateFromQuaternion(t.rotation);
             return new OrientedBox
             {
                 Center = t.TransformPoint(boundsCenter),
-                AxisX = Vector3.Transform(Vector3.UnitX, rotation),
-                AxisY = Vector3.Transform(Vector3.UnitY, rotation),
-                AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
+                AxisX = new Vector3(turn.M11, turn.M12, turn.M13),
+                AxisY = new Vector3(turn.M21, turn.M22, turn.M23),
+                AxisZ = new Vector3(turn.M31, turn.M32, turn.M33),
                 Half = Vector3.Abs(boundsSize * t.lossyScale) * 0.5f,
             };
         }

@@ -79,6 +79,7 @@ public sealed class ViewSystem
     internal void DispatchLeftView()
     {
         Compact(cameras);
+        for (int c = 0; c < cameras.Count; c++) cameras[c].PrepareView();
         int kept = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -89,7 +90,7 @@ public sealed class ViewSystem
             if (cameras.Count > 0)
             {
                 var box = r.WorldBox;
-                for (int c = 0; c < cameras.Count && !seen; c++) seen = cameras[c].Sees(in box);
+                for (int c = 0; c < cameras.Count && !seen; c++) seen = cameras[c].SeesPrepared(in box);
             }
             if (r.isVisible && !seen) leaving.Add(r);
             r.isVisible = seen;

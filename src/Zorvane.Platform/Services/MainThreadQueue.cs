@@ -27,6 +27,9 @@ public sealed class MainThreadQueue
         lock (gate) pending.Add(new Entry(sequence++, clock.unscaledTime + MathF.Max(0f, unscaledSeconds), work));
     }
 
+    /// <summary>The unscaled time that delays count from.</summary>
+    public float Now => clock.unscaledTime;
+
     public int Count { get { lock (gate) return pending.Count; } }
 
     internal void Drain()

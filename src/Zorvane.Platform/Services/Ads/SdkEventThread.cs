@@ -72,7 +72,8 @@ internal sealed class SdkEventThread
                     }
                     queue.TryPeek(out _, out var key);
                     long wait = key.due - Stopwatch.GetTimestamp();
-                    if (wait > 0) { Monitor.Wait(gate, Milliseconds(wait)); continue; }
+                    // Waits under a millisecond only give the lock up for a moment: the timer would round them up.
+                    if (wait > 0) { Monitor.Wait(gate, wait * 1000 < Stopwatch.Frequency ? 0 : Milliseconds(wait)); continue; }
                     work = queue.Dequeue();
                     busy = true;
                     break;

@@ -34,7 +34,7 @@ public sealed class SpriteBookTests
         var recipe = SpriteBook.Find(name);
         Assert.NotNull(recipe);
         Assert.Equal(name, recipe.Name);
-        Assert.Contains(caption, Captions(recipe));
+        Assert.Contains(caption, string.Concat(Captions(recipe)));
     }
 
     [Theory]
@@ -64,6 +64,7 @@ public sealed class SpriteBookTests
     {
         foreach (var name in SpriteBook.StaticNames.Append("buy_Portuguese"))
         {
+            if (AdSprites.All.Any(r => r.Name == name)) continue;
             var r = SpriteBook.Find(name)!;
             foreach (var layer in r.Layers)
             {

@@ -68,5 +68,13 @@ public sealed class GameFixture : IDisposable
         lock (log) { var copy = new List<string>(log); log.Clear(); return copy; }
     }
 
+    /// <summary>The lines appear in the log in this order (other lines, such as the services' own, may come between).</summary>
+    public static void AssertInOrder(List<string> log, params string[] lines)
+    {
+        int at = 0;
+        foreach (var line in log) if (at < lines.Length && line == lines[at]) at++;
+        Assert.True(at == lines.Length, "missing or out of order: \"" + (at < lines.Length ? lines[at] : "") + "\" in [" + string.Join(" | ", log) + "]");
+    }
+
     public void Dispose() => Log.RemoveListener(listener);
 }

@@ -13,12 +13,18 @@ public sealed class AnimatorTests
         public float Alpha { get; set; } = 1f;
     }
 
+    sealed class OwnAlpha : Behaviour, IAlphaTarget
+    {
+        public float Alpha { get; set; } = 1f;
+    }
+
     static (Runtime rt, Animator animator, SceneObject logo, Fade fade) LogoPanel(bool unscaled)
     {
         var rt = new Runtime();
         rt.Loop.RethrowHookExceptions = true;
         var panel = new SceneObject("LogoPanel");
         var logo = new SceneObject("Logo", panel);
+        logo.Add<OwnAlpha>();
         var fade = logo.Add<Fade>();
         var open = new AnimationClip()
             .Add(new AnimationTrack("Logo", AnimatedProperty.LocalScale, new Keyframe(0f, Vector3.Zero), new Keyframe(0.5f, Vector3.One)))
@@ -41,9 +47,11 @@ public sealed class AnimatorTests
         Assert.Equal("Panel Open", animator.currentStateName);
         Assert.InRange(animator.normalizedTime, 0.45f, 0.55f);
         Assert.InRange(logo.Transform.localScale.X, 0.45f, 0.55f);
+        logo.Get<OwnAlpha>()!.Alpha = 0.5f;
         rt.Run(1f);
         Assert.Equal(Vector3.One, logo.Transform.localScale);
         Assert.Equal(1f, fade.Alpha);
+        Assert.Equal(0.5f, logo.Get<OwnAlpha>()!.Alpha);
         Assert.False(animator.IsPlaying);
 
         animator.Play("Panel Close");

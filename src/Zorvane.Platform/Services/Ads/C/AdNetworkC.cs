@@ -11,6 +11,8 @@ public sealed class AdNetworkC
     readonly Dictionary<string, bool> loaded = new();
     readonly List<(string placement, ILoadListenerC? listener)> waitingForInit = new();
     bool initializing;
+    readonly object order = new();
+    float lastDue;
 
     internal AdNetworkC(ServiceHub hub) => this.hub = hub;
 
@@ -95,5 +97,15 @@ public sealed class AdNetworkC
         (hub.AdPresenter ?? InstantViewer.Instance).Present(show);
     }
 
-    void Post(Action callback) => hub.MainThread.PostAfter(Simulation.Jitter(), callback);
+    // Never before an earlier callback: a random delay must not let a show end before it has started.
+    void Post(Action callback)
+    {
+        lock (order)
+        {
+            float now = hub.MainThread.Now;
+            float due = MathF.Max(now + Simulation.Jitter(), lastDue);
+            lastDue = due;
+            hub.MainThread.PostAfter(due - now, callback);
+        }
+    }
 }
