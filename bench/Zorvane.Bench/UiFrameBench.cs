@@ -7,13 +7,15 @@ using Zorvane.Platform.Ui;
 namespace Zorvane.Bench;
 
 /// <summary>
-/// The UI's share of one frame with 200 widgets on two canvases: a tap (press and release) hit-tested
-/// against 40 overlapping buttons and clicked, then the drawing walk with placements and alpha groups.
+/// The UI's share of a frame with 200 widgets on two canvases (labels, sprites, bars, 40 buttons, panels
+/// turned and faded by alpha groups). <see cref="TapFrame"/> is a whole frame with a tap in it: the walk
+/// and hit-test at the input step, the click hook, and the drawing walk; <see cref="DrawWalk"/> is the
+/// drawing walk alone, what every frame without a tap costs.
 /// </summary>
 [MemoryDiagnoser]
 public class UiFrameBench
 {
-    const int Panels = 10, WidgetsPerPanel = 19;
+    const int Panels = 10, WidgetsPerPanel = 15;
     const float Frame = 1f / 60f;
 
     Runtime rt = null!;
@@ -64,13 +66,20 @@ public class UiFrameBench
             }
         }
         rt.Loop.Render = Draw;
-        for (int i = 0; i < 120; i++) Step();
+        for (int i = 0; i < 120; i++) TapFrame();
     }
 
     void Draw() => rt.Ui.CollectDrawList(drawList);
 
     [Benchmark]
-    public int Step()
+    public int DrawWalk()
+    {
+        rt.Ui.CollectDrawList(drawList);
+        return drawList.Count;
+    }
+
+    [Benchmark]
+    public int TapFrame()
     {
         var at = new Vector2(-300f + (frame % Panels) * 60f, -500f + (frame % Panels) * 100f);
         rt.Input.SetPointerCanvas(at, true);

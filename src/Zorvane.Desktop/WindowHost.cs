@@ -61,8 +61,8 @@ static class WindowHost
         var o = launch.Options;
         var rt = launch.Runtime;
         rt.Screen.SetSize(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
-        rt.Services.Device = new DesktopDeviceServices(painter.Canvas);
-        if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Canvas.RequestCapture(path, null);
+        rt.Services.Device = new DesktopDeviceServices(painter.Target);
+        if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Target.RequestCapture(path, null);
         rt.Loop.Render = painter.Paint;
         var input = new DesktopInput(rt);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language);
@@ -85,16 +85,15 @@ static class WindowHost
     public static bool Frame(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
     {
         var rt = launch.Runtime;
-        if (Raylib.WindowShouldClose()) { rt.Quit(); return false; }
+        if (Raylib.WindowShouldClose()) { rt.Quit(); painter.FinishCaptures(); return false; }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         float dt = Raylib.GetFrameTime();
         if (!(dt > 0f)) dt = 1f / 60f;
         input.Feed(dt);
         launch.Script?.Update();
-        if (rt.QuitRequested) return false;
+        if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
         rt.Step(dt);
         audio.Update();
-        painter.Canvas.Present();
         return true;
     }
 }

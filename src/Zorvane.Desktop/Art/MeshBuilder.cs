@@ -17,6 +17,12 @@ public static class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// Round parts of big scenery models (hundreds of trees and posts seen from afar) are cut coarser, since
+    /// software rendering pays for every vertex; single models up close keep smooth curves.
+    /// </summary>
+    public static int SegmentsFor(MeshRecipe recipe) => recipe.Parts.Count > 40 ? 7 : 16;
+
     public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)
     {
         var local = new MeshData();
@@ -38,15 +44,40 @@ public static class MeshBuilder
         m.Add(a, n, new(0, 1), color); m.Add(c, n, new(1, 0), color); m.Add(d, n, new(0, 0), color);
     }
 
+    /// <summary>Longest piece a long box is cut into along z: long thin triangles cost software rendering far more than their pixels.</summary>
+    public const float MaxPieceLength = 20f;
+
     static void Box(MeshData m, Vector3 h, Rgba c)
     {
-        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
-        Quad(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitY, c);     // top: u across x, v along z
-        Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c);
-        Quad(m, P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, -1), P(-1, 1, 1), -Vector3.UnitX, c);
-        Quad(m, P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), Vector3.UnitX, c);
-        Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
-        Quad(m, P(1, -1, 1), P(-1, -1, 1), P(-1, 1, 1), P(1, 1, 1), Vector3.UnitZ, c);
+        int pieces = (int)MathF.Ceiling(h.Z * 2f / MaxPieceLength);
+        pieces = Math.Max(1, pieces);
+        for (int i = 0; i < pieces; i++) BoxPiece(m, h, c, -1f + 2f * i / pieces, -1f + 2f * (i + 1) / pieces, i == 0, i == pieces - 1);
+    }
+
+    // A piece keeps the texture coordinates it has within the whole box, so a texture stretches over the
+    // whole length as on an uncut box.
+    static void BoxPiece(MeshData m, Vector3 h, Rgba c, float z0, float z1, bool back, bool front)
+    {
+        Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, Z(z) * h.Z);
+        float Z(float sign) => sign < 0 ? z0 : z1;
+        float Down(float sign) => (1f - Z(sign)) * 0.5f;
+        float Up(float sign) => (1f + Z(sign)) * 0.5f;
+        QuadUv(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitY, c,
+            new(0, Down(-1)), new(1, Down(-1)), new(1, Down(1)), new(0, Down(1)));     // top: u across x, v along z
+        QuadUv(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c,
+            new(0, Up(1)), new(1, Up(1)), new(1, Up(-1)), new(0, Up(-1)));
+        QuadUv(m, P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, -1), P(-1, 1, 1), -Vector3.UnitX, c,
+            new(Down(1), 1), new(Down(-1), 1), new(Down(-1), 0), new(Down(1), 0));
+        QuadUv(m, P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), Vector3.UnitX, c,
+            new(Up(-1), 1), new(Up(1), 1), new(Up(1), 0), new(Up(-1), 0));
+        if (back) Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
+        if (front) Quad(m, P(1, -1, 1), P(-1, -1, 1), P(-1, 1, 1), P(1, 1, 1), Vector3.UnitZ, c);
+    }
+
+    static void QuadUv(MeshData m, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n, Rgba color, Vector2 ua, Vector2 ub, Vector2 uc, Vector2 ud)
+    {
+        m.Add(a, n, ua, color); m.Add(b, n, ub, color); m.Add(c, n, uc, color);
+        m.Add(a, n, ua, color); m.Add(c, n, uc, color); m.Add(d, n, ud, color);
     }
 
     static void Wedge(MeshData m, Vector3 h, Rgba c)

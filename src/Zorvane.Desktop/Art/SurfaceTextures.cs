@@ -3,8 +3,9 @@ using Zorvane.Game.Art;
 namespace Zorvane.Desktop.Art;
 
 /// <summary>
-/// The generated world textures: asphalt with lane markings, grass, and a sky gradient. Each tiles
-/// seamlessly along its length so a scrolling offset never shows a seam.
+/// The generated world textures. Surfaces are light detail (grain, patches, wheel tracks) that the
+/// models' own colours tint; the sky is a gradient of its own colours. Each tiles seamlessly so a
+/// scrolling offset never shows a seam.
 /// </summary>
 public static class SurfaceTextures
 {
@@ -15,40 +16,31 @@ public static class SurfaceTextures
     public static PixelCanvas? Generate(string name) => name switch
     {
         Road => RoadSurface(256, 256, 4),
-        Grass => Speckled(128, 128, new Rgba(86, 160, 62), new Rgba(64, 128, 48), 11),
-        Dirt => Speckled(128, 128, new Rgba(170, 140, 96), new Rgba(138, 108, 74), 23),
-        Water => Speckled(128, 128, new Rgba(58, 132, 196), new Rgba(84, 160, 214), 31),
+        Grass => Speckled(128, 128, new Rgba(255, 255, 240), new Rgba(196, 214, 170), 11),
+        Dirt => Speckled(128, 128, new Rgba(255, 246, 230), new Rgba(214, 196, 170), 23),
+        Water => Speckled(128, 128, new Rgba(255, 255, 255), new Rgba(200, 220, 240), 31),
         Sky => SkyGradient(16, 256),
         _ => null,
     };
 
-    /// <summary>Asphalt across u (0 left edge, 1 right edge), repeating along v, with edge lines and dashed lane lines.</summary>
+    /// <summary>
+    /// Asphalt, repeating both ways: fine grain, faint patches and darker wheel tracks in each lane
+    /// (u runs across the road). The lane paint is geometry of its own, so none is painted here.
+    /// </summary>
     public static PixelCanvas RoadSurface(int width, int height, int lanes)
     {
         var c = new PixelCanvas(width, height);
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
-                float n = Audio.SoundSynth.Noise(x * 7919 + y * 104729) * 10f;
-                byte v = (byte)Math.Clamp(72 + n, 0, 255);
-                c.Blend(x, y, new Rgba(v, v, (byte)Math.Min(255, v + 4)), 1f);
+                float grain = Audio.SoundSynth.Noise(x * 7919 + y * 104729) * 9f;
+                float patch = MathF.Sin(x * MathF.Tau / width * 2f + 1.3f) * MathF.Sin(y * MathF.Tau / height * 3f) * 5f;
+                float lane = x * lanes / (float)width % 1f;
+                float track = MathF.Exp(-MathF.Pow((lane - 0.3f) / 0.07f, 2f)) + MathF.Exp(-MathF.Pow((lane - 0.7f) / 0.07f, 2f));
+                byte v = (byte)Math.Clamp(222 + grain * 2f + patch * 2f - track * 26f, 0, 255);
+                c.Blend(x, y, new Rgba(v, v, v), 1f);
             }
-        int edge = Math.Max(2, width / 48);
-        Stripe(c, width / 40, edge, 0, height, new Rgba(235, 235, 235));
-        Stripe(c, width - width / 40 - edge, edge, 0, height, new Rgba(235, 235, 235));
-        for (int lane = 1; lane < lanes; lane++)
-        {
-            int x = lane * width / lanes - edge / 2;
-            Stripe(c, x, edge, 0, height / 2, new Rgba(250, 250, 250));
-        }
         return c;
-    }
-
-    static void Stripe(PixelCanvas c, int x, int w, int y0, int y1, Rgba color)
-    {
-        for (int y = y0; y < y1; y++)
-            for (int i = 0; i < w; i++)
-                if (x + i >= 0 && x + i < c.Width) c.Blend(x + i, y, color, 0.9f);
     }
 
     static PixelCanvas Speckled(int w, int h, Rgba a, Rgba b, int seed)

@@ -1,46 +1,53 @@
 using Raylib_cs;
 using Zorvane.Game.Art;
 using Zorvane.Platform;
+using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
 
 namespace Zorvane.Desktop.Audio;
 
 /// <summary>
-/// The audio device and the synthesised clips. Without a device (a machine with no sound card) the
-/// game plays into the null sink after one warning line.
+/// Opens the sound device and hands the audio model a sink on it. Without a device (a machine with no
+/// sound card) the model keeps the null sink and one warning line says so.
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
+    readonly Runtime rt;
     readonly ClipBank? bank;
-    readonly List<Music> streams = new();
+    readonly DeviceAudioSink? sink;
 
-    DesktopAudio(ClipBank? bank) => this.bank = bank;
+    DesktopAudio(Runtime rt, ClipBank? bank)
+    {
+        this.rt = rt;
+        this.bank = bank;
+        if (bank == null) return;
+        sink = new DeviceAudioSink(bank);
+        rt.Audio.Sink = sink;
+    }
 
-    public bool HasDevice => bank != null;
+    public bool HasDevice => sink != null;
 
     public static DesktopAudio Open(Runtime rt)
     {
-        _ = rt;
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warn("no audio device could be opened; the game runs silent");
-            return new DesktopAudio(null);
+            rt.Audio.Sink = NullAudioSink.Instance;
+            return new DesktopAudio(rt, null);
         }
-        return new DesktopAudio(new ClipBank(SoundBook.All));
+        return new DesktopAudio(rt, new ClipBank(SoundBook.All));
     }
 
-    /// <summary>Keeps the looping streams fed; once a frame.</summary>
-    public void Update()
-    {
-        for (int i = 0; i < streams.Count; i++) Raylib.UpdateMusicStream(streams[i]);
-    }
+    /// <summary>Keeps the streams fed; once a frame.</summary>
+    public void Update() => sink?.Pump();
 
     public void Dispose()
     {
-        foreach (var s in streams) Raylib.UnloadMusicStream(s);
-        streams.Clear();
+        if (sink == null) return;
+        rt.Audio.Sink = NullAudioSink.Instance;
+        sink.Dispose();
         bank?.Dispose();
-        if (bank != null) Raylib.CloseAudioDevice();
+        Raylib.CloseAudioDevice();
     }
 }

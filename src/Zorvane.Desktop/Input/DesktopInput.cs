@@ -1,13 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorvane.Platform;
+using Zorvane.Desktop.Window;
 using Zorvane.Platform.Input;
 
 namespace Zorvane.Desktop.Input;
 
 /// <summary>
-/// Feeds the input model from the keyboard, the mouse (the primary pointer, through the letterbox, which
-/// the model maps itself from the window size) and the first gamepad. Gamepad buttons tap the on-screen
+/// Feeds the input model from the keyboard, the mouse (the primary pointer, taken through the letterbox
+/// into canvas pixels, the game's screen) and the first gamepad. Gamepad buttons tap the on-screen
 /// button that does the same, the first of its candidates that is showing.
 /// </summary>
 public sealed class DesktopInput
@@ -18,11 +19,12 @@ public sealed class DesktopInput
     {
         (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_restart", "btn_replay" }),
         (GamepadButton.MiddleRight, new[] { "pause", "btn_play" }),
-        (GamepadButton.RightFaceRight, new[] { "btn_nitrous", "nitrous" }),
-        (GamepadButton.RightTrigger2, new[] { "btn_nitrous", "nitrous" }),
+        (GamepadButton.RightFaceRight, new[] { "btn_nitrous" }),
+        (GamepadButton.RightTrigger2, new[] { "btn_nitrous" }),
+        (GamepadButton.RightFaceUp, new[] { "btn_camera" }),
     };
 
-    static readonly string[] brakeTargets = { "btn_brake", "brake" };
+    static readonly string[] brakeTargets = { "btn_brake" };
 
     readonly Runtime rt;
     readonly TiltEaser tilt = new();
@@ -37,15 +39,14 @@ public sealed class DesktopInput
     public void Feed(float deltaSeconds)
     {
         var input = rt.Input;
-        input.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         foreach (var (name, key) in keys) input.SetKey(name, Raylib.IsKeyDown(key));
 
-        var mouse = Raylib.GetMousePosition();
+        var mouse = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvasPixel(Raylib.GetMousePosition());
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SetPointer(mouse, held);
         if (held && !dragging) { dragging = true; pressAt = mouse; }
         if (!held) dragging = false;
-        float drag = dragging ? TiltEaser.DragAxis((mouse.X - pressAt.X) / MathF.Max(0.01f, input.CanvasScale)) : 0f;
+        float drag = dragging ? TiltEaser.DragAxis(mouse.X - pressAt.X) : 0f;
 
         float stick = 0f;
         if (Raylib.IsGamepadAvailable(0))
@@ -55,7 +56,7 @@ public sealed class DesktopInput
                 if (Raylib.IsGamepadButtonPressed(0, button)) TapFirst(targets);
             if (Raylib.IsGamepadButtonPressed(0, GamepadButton.LeftTrigger2) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))
                 TapFirst(brakeTargets);
-            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceUp)) input.TapKey("Escape");
+            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleLeft)) input.TapKey("Escape");
         }
 
         float x = tilt.Step(TiltEaser.Target(Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right), drag, stick), deltaSeconds);

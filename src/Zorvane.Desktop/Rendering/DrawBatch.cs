@@ -9,9 +9,9 @@ public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector
 /// <summary>The transforms of everything drawn with one key this frame; grows once, reused every frame.</summary>
 public sealed class DrawBatch
 {
-    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint)
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough)
     {
-        Key = key; Mesh = mesh; Texture = texture; Tint = tint;
+        Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255;
     }
 
     public BatchKey Key { get; }
@@ -20,7 +20,8 @@ public sealed class DrawBatch
     public Color Tint { get; }
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[4];
     public int Count { get; private set; }
-    public bool Transparent => Tint.A < 255;
+    /// <summary>Drawn after everything solid, without writing depth, so what is behind it still shows.</summary>
+    public bool Transparent { get; }
 
     public void Clear() => Count = 0;
 

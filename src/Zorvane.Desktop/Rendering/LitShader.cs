@@ -10,6 +10,9 @@ namespace Zorvane.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // Light and fog are worked out per vertex: faces are flat boxes and coarse curves, fog is linear in
+    // distance (so interpolating it along a long road face is exact enough), and software rendering pays
+    // for every fragment instruction.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -23,10 +26,16 @@ public sealed class LitShader : IDisposable
         #endif
         uniform mat4 mvp;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
+        uniform vec2 fogRange;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
         out vec4 fragColor;
+        out float fragFog;
         void main()
         {
         #ifdef INSTANCED
@@ -35,10 +44,13 @@ public sealed class LitShader : IDisposable
             mat4 model = matModel;
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
+            vec3 n = normalize(mat3(model) * vertexNormal);
+            float diffuse = max(dot(n, -sunDirection), 0.0);
+            vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
+            vec4 albedo = colDiffuse * vertexColor;
+            fragColor = vec4(albedo.rgb * light, albedo.a);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragNormal = normalize(mat3(model) * vertexNormal);
-            fragColor = vertexColor;
+            fragFog = clamp((length(world.xyz - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
         #ifdef INSTANCED
             gl_Position = mvp * world;
         #else
@@ -49,29 +61,16 @@ public sealed class LitShader : IDisposable
 
     const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        in float fragFog;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
         uniform vec3 fogColor;
-        uniform vec3 viewPos;
-        uniform vec2 fogRange;
-        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -sunDirection), 0.0);
-            vec3 lit = mix(albedo.rgb * (ambientColor + sunColor * diffuse), albedo.rgb, unlit);
-            float distance = length(fragPosition - viewPos);
-            float fog = clamp((distance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog), albedo.a);
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
         }
         """;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorvane.Desktop.Art;
+using Zorvane.Desktop.Window;
 using Zorvane.Game.Art;
 using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
@@ -25,6 +26,7 @@ public sealed class WorldRenderer : IDisposable
     readonly LitShader shader = new();
     readonly TextureLibrary textures = new();
     readonly List<Mesh> meshes = new();
+    readonly List<bool> seeThrough = new();
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
@@ -41,7 +43,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var recipe in recipes)
         {
             if (meshIndex.ContainsKey(recipe.Name)) continue;
-            meshIndex[recipe.Name] = Add(MeshBuilder.Build(recipe));
+            meshIndex[recipe.Name] = Add(MeshBuilder.Build(recipe, MeshBuilder.SegmentsFor(recipe)));
         }
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
@@ -55,36 +57,77 @@ public sealed class WorldRenderer : IDisposable
     int Add(MeshData data)
     {
         meshes.Add(GpuMesh.Upload(data));
+        bool alpha = false;
+        foreach (var c in data.Colors) alpha |= c.A < 255;
+        seeThrough.Add(alpha);
         return meshes.Count - 1;
     }
 
-    /// <summary>Draws the world into the current target (its size sets the aspect); clears to the sky.</summary>
-    public void Draw(Runtime rt, int width, int height)
+    /// <summary>
+    /// Draws the world into the canvas box of the current target (pixels, top-left origin): sky first,
+    /// then the 3D view with the box's own aspect, so letterbox bars never stretch the picture.
+    /// </summary>
+    public void Draw(Runtime rt, Letterbox box)
     {
         DrawCalls = 0;
+        int x = (int)MathF.Round(box.OffsetX), y = (int)MathF.Round(box.OffsetY);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         var cam = rt.Views.MainCamera;
         if (cam == null)
         {
-            Raylib.ClearBackground(new Color(12, 14, 20, 255));
+            Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
             return;
         }
         var sky = cam.backgroundColor;
         var horizon = new Color(To8(sky.r), To8(sky.g), To8(sky.b), 255);
-        Raylib.ClearBackground(horizon);
         var zenith = new Color(To8(sky.r * 0.55f), To8(sky.g * 0.7f), To8(MathF.Min(1f, sky.b * 1.05f)), 255);
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2, zenith, horizon);
+        Raylib.DrawRectangle(x, y + h / 2, w, h - h / 2, horizon);
+        Raylib.DrawRectangleGradientV(x, y, w, h / 2, zenith, horizon);
         DrawCalls++;
 
         Collect(rt);
-        var eye = MeshData.Mirror(cam.Transform.position);
-        Rlgl.SetClipPlanes(Math.Max(0.01f, cam.nearClipPlane), Math.Max(cam.nearClipPlane + 1f, cam.farClipPlane));
-        Raylib.BeginMode3D(ToCamera3D(cam));
-        shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), eye);
+        Begin3D(cam, x, y, w, h);
+        shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
         Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        End3D();
+    }
+
+    // As the library's own 3D mode, but into a viewport of the box with the box's aspect.
+    static void Begin3D(ModelCamera cam, int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int fbHeight = Rlgl.GetFramebufferHeight();
+        Rlgl.Viewport(x, fbHeight - y - h, w, h);
+        float near = Math.Max(0.01f, cam.nearClipPlane), far = Math.Max(near + 1f, cam.farClipPlane);
+        Rlgl.SetClipPlanes(near, far);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        float aspect = w / (float)h;
+        var projection = cam.orthographic
+            ? Raymath.MatrixOrtho(-cam.orthographicSize * aspect, cam.orthographicSize * aspect, -cam.orthographicSize, cam.orthographicSize, near, far)
+            : Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, aspect, near, far);
+        Rlgl.MultMatrixf(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var t = cam.Transform;
+        var eye = MeshData.Mirror(t.position);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + MeshData.Mirror(t.forward), MeshData.Mirror(t.up)));
+        Rlgl.EnableDepthTest();
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
     }
 
     void Collect(Runtime rt)
@@ -114,7 +157,7 @@ public sealed class WorldRenderer : IDisposable
     {
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint);
+            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh]);
             batches[key] = batch;
         }
         if (batch.Count == 0) used.Add(batch);
@@ -160,20 +203,6 @@ public sealed class WorldRenderer : IDisposable
     {
         var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
         return Matrix4x4.Transpose(mirror * world * mirror);
-    }
-
-    static Camera3D ToCamera3D(ModelCamera cam)
-    {
-        var t = cam.Transform;
-        var position = MeshData.Mirror(t.position);
-        return new Camera3D
-        {
-            Position = position,
-            Target = position + MeshData.Mirror(t.forward),
-            Up = MeshData.Mirror(t.up),
-            FovY = cam.orthographic ? cam.orthographicSize * 2f : cam.fieldOfView,
-            Projection = cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
-        };
     }
 
     static MeshData ShadowDisc(int segments)

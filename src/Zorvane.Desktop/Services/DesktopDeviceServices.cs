@@ -12,9 +12,9 @@ namespace Zorvane.Desktop.Services;
 /// </summary>
 public sealed class DesktopDeviceServices : DeviceServices
 {
-    readonly CanvasTarget canvas;
+    readonly FrameTarget canvas;
 
-    public DesktopDeviceServices(CanvasTarget canvas) => this.canvas = canvas;
+    public DesktopDeviceServices(FrameTarget canvas) => this.canvas = canvas;
 
     public override int ScreenWidth => Letterbox.CanvasWidth;
     public override int ScreenHeight => Letterbox.CanvasHeight;

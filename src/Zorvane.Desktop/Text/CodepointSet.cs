@@ -36,6 +36,9 @@ public sealed class CodepointSet
 
     public bool Contains(int codepoint) => points.Contains(codepoint);
 
+    /// <summary>Adds one code point; true when it was new.</summary>
+    public bool Add(int codepoint) => points.Add(codepoint);
+
     public int[] ToArray()
     {
         var a = new int[points.Count];

@@ -6,9 +6,9 @@ namespace Zorvane.Desktop.Text;
 
 /// <summary>
 /// The two fonts texts are drawn with: a Latin one covering Turkish and a CJK one for Japanese, each
-/// holding only the code points the game's texts use. A text with any CJK character is drawn in the
-/// CJK font (which also has Latin letters); others in the Latin font. A text bringing a code point not
-/// yet loaded reloads that font once with it added.
+/// holding only the code points the game's texts use. Every character is drawn in the font that has it,
+/// so a Turkish name inside a Japanese line still shows. A text bringing a code point not yet loaded
+/// reloads that font once with it added.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -25,44 +25,78 @@ public sealed class FontSet : IDisposable
         cjk.Load();
     }
 
-    /// <summary>Registers a text's code points; the font that draws it reloads before its next use if it lacked any.</summary>
+    /// <summary>Registers a text's code points with the fonts that will draw them; each reloads before its next use if it lacked any.</summary>
     public void Note(string text)
     {
-        if (CodepointSet.NeedsCjk(text)) cjk.Add(text); else latin.Add(text);
-    }
-
-    public Font For(string text)
-    {
-        var face = CodepointSet.NeedsCjk(text) ? cjk : latin;
-        face.Add(text);
-        return face.Current;
-    }
-
-    public Vector2 Measure(string text, float size)
-    {
-        var font = For(text);
-        return Raylib.MeasureTextEx(font, text, size, Spacing(size));
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = CodepointAt(text, ref i);
+            (CodepointSet.IsCjk(cp) ? cjk : latin).Add(cp);
+        }
     }
 
     public static float Spacing(float size) => size * 0.02f;
 
+    /// <summary>The width and height of a line of text at a size; each character measured in the font that draws it.</summary>
+    public Vector2 Measure(string text, float size)
+    {
+        Note(text);
+        float width = 0f, spacing = Spacing(size);
+        int glyphs = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = CodepointAt(text, ref i);
+            width += Advance(cp, size);
+            glyphs++;
+        }
+        if (glyphs > 1) width += spacing * (glyphs - 1);
+        return new Vector2(width, size);
+    }
+
+    /// <summary>Draws a line of text, each character in the font that has it (Japanese in the CJK font, the rest in the Latin one).</summary>
     public void Draw(string text, Vector2 topLeft, float size, Color color)
     {
-        Raylib.DrawTextEx(For(text), text, topLeft, size, Spacing(size), color);
+        Note(text);
+        float x = topLeft.X, spacing = Spacing(size);
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = CodepointAt(text, ref i);
+            var face = CodepointSet.IsCjk(cp) ? cjk : latin;
+            if (cp != ' ') Raylib.DrawTextCodepoint(face.Current, cp, new Vector2(x, topLeft.Y), size, color);
+            x += Advance(cp, size) + spacing;
+        }
     }
 
     /// <summary>Draws with an outline of the given width around the glyphs (eight offset copies underneath).</summary>
     public void DrawOutlined(string text, Vector2 topLeft, float size, Color color, Color outline, float width)
     {
-        var font = For(text);
-        float spacing = Spacing(size);
         if (width > 0f && outline.A > 0)
             for (int i = 0; i < 8; i++)
             {
                 float a = i * MathF.PI / 4f;
-                Raylib.DrawTextEx(font, text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, spacing, outline);
+                Draw(text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, outline);
             }
-        Raylib.DrawTextEx(font, text, topLeft, size, spacing, color);
+        Draw(text, topLeft, size, color);
+    }
+
+    float Advance(int cp, float size)
+    {
+        var font = (CodepointSet.IsCjk(cp) ? cjk : latin).Current;
+        float scale = size / MathF.Max(1, font.BaseSize);
+        var info = Raylib.GetGlyphInfo(font, cp);
+        float advance = info.AdvanceX != 0 ? info.AdvanceX : Raylib.GetGlyphAtlasRec(font, cp).Width;
+        return advance * scale;
+    }
+
+    static int CodepointAt(string text, ref int i)
+    {
+        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            int cp = char.ConvertToUtf32(text[i], text[i + 1]);
+            i++;
+            return cp;
+        }
+        return text[i];
     }
 
     public void Dispose()
@@ -97,9 +131,9 @@ public sealed class FontSet : IDisposable
 
         Font font;
 
-        public void Add(string text)
+        public void Add(int codepoint)
         {
-            if (points.AddText(text)) stale = true;
+            if (codepoint >= 32 && points.Add(codepoint)) stale = true;
         }
 
         public void Load()

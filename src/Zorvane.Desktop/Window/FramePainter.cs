@@ -6,33 +6,49 @@ using Zorvane.Platform;
 
 namespace Zorvane.Desktop.Window;
 
-/// <summary>Everything drawn once at start (meshes, atlas, fonts) and the drawing of one frame from the model.</summary>
+/// <summary>Everything drawn once at start (meshes, sprite sheet, fonts) and the drawing of one frame from the model.</summary>
 public sealed class FramePainter : IDisposable
 {
     readonly Runtime rt;
     readonly WorldRenderer world;
     readonly FontSet fonts;
-    readonly SpriteAtlas atlas;
+    readonly SpriteSheet sheet;
+    readonly UiRenderer ui;
 
     public FramePainter(Runtime runtime, QualityProfile quality)
     {
         rt = runtime;
-        Canvas = new CanvasTarget(quality);
+        Target = new FrameTarget(quality);
         fonts = new FontSet(GameTexts.All());
-        atlas = new SpriteAtlas(StaticSprites(), SpriteBook.Find, fonts);
+        sheet = new SpriteSheet(StaticSprites(), SpriteBook.Find, fonts);
+        ui = new UiRenderer(sheet, fonts);
         world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments));
     }
 
-    public CanvasTarget Canvas { get; }
+    public FrameTarget Target { get; }
     public int WorldDrawCalls => world.DrawCalls;
 
+    /// <summary>Draws and shows one frame (the frame loop's drawing step).</summary>
     public void Paint()
     {
-        Canvas.BeginScene();
-        world.Draw(rt, Canvas.SceneWidth, Canvas.SceneHeight);
-        Canvas.EndScene();
-        Canvas.BeginCanvas();
-        Canvas.EndCanvas();
+        if (Target.HasSceneTarget)
+        {
+            Target.BeginScene();
+            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f));
+            Target.EndScene();
+        }
+        Target.Begin();
+        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box);
+        Target.BeginCanvasSpace();
+        ui.Draw(rt);
+        Target.EndCanvasSpace();
+        Target.End();
+    }
+
+    /// <summary>Draws one more frame if a capture still waits for one (a quit in the same moment as a screenshot).</summary>
+    public void FinishCaptures()
+    {
+        if (Target.CapturePending) Paint();
     }
 
     static IEnumerable<SpriteRecipe> StaticSprites()
@@ -44,8 +60,8 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         world.Dispose();
-        atlas.Dispose();
+        sheet.Dispose();
         fonts.Dispose();
-        Canvas.Dispose();
+        Target.Dispose();
     }
 }

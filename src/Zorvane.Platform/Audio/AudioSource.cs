@@ -142,6 +142,22 @@ public sealed class AudioSource : Component
         }
     }
 
+    internal void MoveVoices(IAudioSink from, IAudioSink to)
+    {
+        if (paused) return;
+        if (hasMain)
+        {
+            from.Stop(main.id);
+            to.Start(main.id, main.clip.name, main.sentVolume, main.sentPitch, main.sentLoop, main.time);
+        }
+        for (int i = 0; i < oneShots.Count; i++)
+        {
+            var v = oneShots[i];
+            from.Stop(v.id);
+            to.Start(v.id, v.clip.name, v.sentVolume, v.sentPitch, false, v.time);
+        }
+    }
+
     void StopMain()
     {
         if (!hasMain) return;

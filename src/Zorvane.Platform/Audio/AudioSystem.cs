@@ -20,8 +20,23 @@ public sealed class AudioSystem
         runtime.FrameEnded += Advance;
     }
 
-    /// <summary>Where voices are heard; the null sink until the desktop opens a device.</summary>
-    public IAudioSink Sink { get; set; } = NullAudioSink.Instance;
+    /// <summary>
+    /// Where voices are heard; the null sink until the desktop opens a device. Voices already sounding move
+    /// to a new sink at the point they have reached, so a device opened after the first scene still plays them.
+    /// </summary>
+    public IAudioSink Sink
+    {
+        get;
+        set
+        {
+            var next = value ?? NullAudioSink.Instance;
+            if (next == field) return;
+            var previous = field;
+            field = next;
+            for (int i = 0; i < sources.Count; i++)
+                if (sources[i].IsLive) sources[i].MoveVoices(previous, next);
+        }
+    } = NullAudioSink.Instance;
 
     /// <summary>Volume of everything, 0..1 (the ad layer silences the game with 0 while an ad shows).</summary>
     public float masterVolume

@@ -15,6 +15,8 @@ public sealed class PreferencesStore
 {
     const string TempMarker = ".tmp-";
     readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
+    // Game code runs on the main thread, but a callback arriving on another thread must not break a flush.
+    readonly Lock gate = new();
     bool dirty, writeFailing, readOnly;
 
     PreferencesStore(string? path) => Path = path;
@@ -48,7 +50,8 @@ public sealed class PreferencesStore
 
     public int GetInt(string key, int defaultValue = 0)
     {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        PrefValue v;
+        lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.Int) return v.Int;
         return Mismatch(key, v, "an integer", defaultValue);
     }
@@ -56,7 +59,8 @@ public sealed class PreferencesStore
     /// <summary>A float; an integer written by hand ("Speed": 3) reads as that float.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        PrefValue v;
+        lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.Float) return v.Float;
         if (v.Kind == PrefKind.Int) return v.Int;
         return Mismatch(key, v, "a float", defaultValue);
@@ -64,7 +68,8 @@ public sealed class PreferencesStore
 
     public string GetString(string key, string defaultValue = "")
     {
-        if (!values.TryGetValue(key, out var v)) return defaultValue;
+        PrefValue v;
+        lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.String) return v.Text!;
         return Mismatch(key, v, "a string", defaultValue);
     }
@@ -80,29 +85,38 @@ public sealed class PreferencesStore
 
     public void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? ""));
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
 
-    public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
+    public void DeleteKey(string key) { lock (gate) if (values.Remove(key)) dirty = true; }
 
     public void DeleteAll()
     {
-        values.Clear();
-        dirty = true;
+        lock (gate)
+        {
+            values.Clear();
+            dirty = true;
+        }
     }
 
     void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
-        values[key] = value;
-        dirty = true;
+        lock (gate)
+        {
+            if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
+            values[key] = value;
+            dirty = true;
+        }
     }
 
     // A value of the wrong kind is treated as damage: the file is kept aside, the key falls back to its default.
     T Mismatch<T>(string key, PrefValue stored, string wanted, T defaultValue)
     {
-        values.Remove(key);
-        dirty = true;
+        lock (gate)
+        {
+            values.Remove(key);
+            dirty = true;
+        }
         string where = "";
         try { if (Path != null && File.Exists(Path)) where = "; kept the file as " + Backup(copy: true); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { where = "; could not keep a copy (" + ex.Message + ")"; }
@@ -118,22 +132,27 @@ public sealed class PreferencesStore
         if (!dirty || Path == null || readOnly) return;
         var dir = System.IO.Path.GetDirectoryName(Path)!;
         var temp = Path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8];
+        byte[] bytes;
+        lock (gate)
+        {
+            bytes = PrefsFile.Write(values);
+            dirty = false;
+        }
         try
         {
             Directory.CreateDirectory(dir);
-            var bytes = PrefsFile.Write(values);
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
             File.Move(temp, Path, overwrite: true);
-            dirty = false;
             writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
+            dirty = true;
             // Kept dirty so the next frame retries; said once per failing streak, not every frame.
             if (!writeFailing) Log.Warn("Could not save preferences to " + Path + ": " + ex.Message);
             writeFailing = true;

@@ -188,6 +188,26 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void VoicesAlreadySounding_MoveToANewSink_WhereTheyHaveGot()
+    {
+        var source = Source();
+        source.clip = music;
+        source.loop = true;
+        source.Play();
+        rt.Run(0.5f, Frame);
+        var later = new RecordingSink();
+
+        rt.Audio.Sink = later;
+
+        Assert.Empty(sink.Playing);
+        var voice = Assert.Single(later.Playing.Values);
+        Assert.Equal(("music", true), (voice.clip, voice.loop));
+        Assert.Equal(0.5f, voice.offset, 2);
+        source.Stop();
+        Assert.Empty(later.Playing);
+    }
+
+    [Fact]
     public void PlayOnStart_PlaysEachTimeTheSourceGoesLive()
     {
         var o = new SceneObject("engine");

@@ -135,4 +135,21 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(2f, PreferencesStore.Open(PrefsPath).GetFloat("BestDistance"));
         Assert.Single(log);
     }
+
+    [Fact]
+    public void FailingWrites_WarnOncePerStreak_KeepTheChanges_AndRetryEveryFrame()
+    {
+        var blocker = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var rt = new Runtime { Prefs = PreferencesStore.Open(Path.Combine(blocker, "prefs.json")) };
+        rt.Prefs.SetInt("TOTAL_COIN", 1);
+        rt.Step(1f / 60f);
+        rt.Prefs.SetInt("TOTAL_COIN", 2);
+        rt.Step(1f / 60f);
+
+        Assert.Single(log);
+        Assert.StartsWith("WARNING: Could not save preferences to " + Path.Combine(blocker, "prefs.json"), log[0]);
+        Assert.True(rt.Prefs.HasUnsavedChanges);
+        Assert.Equal(2, rt.Prefs.GetInt("TOTAL_COIN"));
+    }
 }

@@ -11,7 +11,7 @@ namespace Zorvane.Desktop.Art;
 /// over with the fonts. Names not known at start are looked up on demand and get a texture of their own;
 /// a name no recipe resolves draws a loud placeholder and is logged once.
 /// </summary>
-public sealed class SpriteAtlas : IDisposable
+public sealed class SpriteSheet : IDisposable
 {
     const int AtlasWidth = 2048;
 
@@ -21,7 +21,7 @@ public sealed class SpriteAtlas : IDisposable
     readonly Func<string, SpriteRecipe?> resolve;
     readonly FontSet fonts;
 
-    public SpriteAtlas(IEnumerable<SpriteRecipe> recipes, Func<string, SpriteRecipe?> resolve, FontSet fonts)
+    public SpriteSheet(IEnumerable<SpriteRecipe> recipes, Func<string, SpriteRecipe?> resolve, FontSet fonts)
     {
         this.resolve = resolve;
         this.fonts = fonts;

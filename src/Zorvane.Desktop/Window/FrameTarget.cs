@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Desktop.Window;
+
+/// <summary>
+/// Where a frame is drawn. Normally straight into the window, the 720×1280 canvas letterboxed inside it
+/// (one pass at window resolution, which software rendering needs). On a frame with a capture pending,
+/// into an off-screen canvas of exactly 720×1280 instead, which is saved and then shown, so captures are
+/// canvas-sized whatever the window. With a scene target (high quality) the 3D view is drawn larger
+/// off-screen first and filtered down into the canvas box.
+/// </summary>
+public sealed class FrameTarget : IDisposable
+{
+    readonly RenderTexture2D? scene;
+    RenderTexture2D? canvas;
+    readonly List<(string Path, Action<bool>? Finished)> captures = new();
+    bool capturing;
+
+    public FrameTarget(QualityProfile quality)
+    {
+        if (quality.SceneTarget)
+        {
+            var (w, h) = quality.SceneSize;
+            var t = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+            scene = t;
+        }
+    }
+
+    /// <summary>The canvas box of the frame being drawn, in pixels of its framebuffer.</summary>
+    public Letterbox Box { get; private set; }
+
+    public bool HasSceneTarget => scene != null;
+    public int SceneWidth => scene?.Texture.Width ?? 0;
+    public int SceneHeight => scene?.Texture.Height ?? 0;
+
+    public void RequestCapture(string path, Action<bool>? finished) => captures.Add((path, finished));
+
+    public bool CapturePending => captures.Count > 0;
+
+    public void BeginScene() => Raylib.BeginTextureMode(scene!.Value);
+    public void EndScene() => Raylib.EndTextureMode();
+
+    /// <summary>Starts the frame on the window, or on the capture canvas when a capture is pending.</summary>
+    public void Begin()
+    {
+        capturing = captures.Count > 0;
+        if (capturing)
+        {
+            canvas ??= Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
+            Raylib.BeginTextureMode(canvas.Value);
+            Box = new Letterbox(1f, 0f, 0f);
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+            Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        Raylib.ClearBackground(Color.Black);
+        if (scene is { } s)
+            Raylib.DrawTexturePro(s.Texture, new Rectangle(0, 0, s.Texture.Width, -s.Texture.Height),
+                new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>Draws the UI in canvas pixels: scaled and moved into the box, clipped to it, alpha kept opaque.</summary>
+    public void BeginCanvasSpace()
+    {
+        Raylib.BeginScissorMode((int)MathF.Floor(Box.OffsetX), (int)MathF.Floor(Box.OffsetY), (int)MathF.Ceiling(Box.Width), (int)MathF.Ceiling(Box.Height));
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(Box.OffsetX, Box.OffsetY), Zoom = Box.Scale });
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void EndCanvasSpace()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Ends the frame: shows it, saving the canvas first when this frame was a capture.</summary>
+    public void End()
+    {
+        if (!capturing) { Raylib.EndDrawing(); return; }
+        Raylib.EndTextureMode();
+        SaveCaptures(canvas!.Value);
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawTexturePro(canvas.Value.Texture, new Rectangle(0, 0, Letterbox.CanvasWidth, -Letterbox.CanvasHeight),
+            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+        capturing = false;
+    }
+
+    void SaveCaptures(RenderTexture2D target)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        foreach (var (path, finished) in captures)
+        {
+            bool ok = Save(image, path);
+            finished?.Invoke(ok);
+        }
+        captures.Clear();
+        Raylib.UnloadImage(image);
+    }
+
+    static bool Save(Image image, string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Write("Screenshot to \"" + path + "\" refused: the file name must end in .png");
+            return false;
+        }
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Write("Screenshot to \"" + path + "\" failed: " + ex.Message);
+            return false;
+        }
+        bool ok = Raylib.ExportImage(image, path);
+        Log.Write(ok ? "Screenshot saved: " + path : "Screenshot to \"" + path + "\" failed");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (scene is { } s) Raylib.UnloadRenderTexture(s);
+        if (canvas is { } c) Raylib.UnloadRenderTexture(c);
+    }
+}

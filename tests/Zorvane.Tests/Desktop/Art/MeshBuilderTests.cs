@@ -1,0 +1,113 @@
+using System.Numerics;
+using Zorvane.Desktop.Art;
+using Zorvane.Game.Art;
+
+namespace Zorvane.Tests.Desktop.Art;
+
+public class MeshBuilderTests
+{
+    static readonly Rgba Red = new(255, 0, 0);
+
+    static MeshData One(Shape shape, Vector3 centre, Vector3 size, Vector3 euler) =>
+        MeshBuilder.Build(new MeshRecipe("probe", new MeshPart(shape, centre, size, euler, Red)));
+
+    [Theory]
+    [InlineData(Shape.Box)]
+    [InlineData(Shape.Cylinder)]
+    [InlineData(Shape.Wedge)]
+    [InlineData(Shape.Sphere)]
+    public void EveryShape_FillsItsBox_AtItsCentre(Shape shape)
+    {
+        var mesh = One(shape, new Vector3(1, 2, 3), new Vector3(2, 4, 6), Vector3.Zero);
+        var (min, max) = mesh.Bounds();
+        AssertNear(new Vector3(0, 0, 0), min, 0.05f);
+        AssertNear(new Vector3(2, 4, 6), max, 0.05f);
+        Assert.Equal(0, mesh.VertexCount % 3);
+        Assert.All(mesh.Colors, c => Assert.Equal(Red, c));
+    }
+
+    [Fact]
+    public void Wedge_IsFullHeightAtTheBack_AndSlopesDownTowardsPlusZ()
+    {
+        var mesh = One(Shape.Wedge, Vector3.Zero, new Vector3(2, 2, 2), Vector3.Zero);
+        float TopAt(float z) => mesh.Positions.Where(p => MathF.Abs(p.Z - z) < 1e-3f).Max(p => p.Y);
+        Assert.Equal(1f, TopAt(-1f), 3);
+        Assert.Equal(-1f, TopAt(1f), 3);
+        var slope = mesh.Normals.First(n => n.Y > 0.1f && n.Z > 0.1f);
+        Assert.True(slope.Y > 0 && slope.Z > 0, "the slope faces up and forward");
+    }
+
+    [Fact]
+    public void Cylinder_StandsAlongY()
+    {
+        var (min, max) = One(Shape.Cylinder, Vector3.Zero, new Vector3(1, 5, 1), Vector3.Zero).Bounds();
+        Assert.Equal(5f, max.Y - min.Y, 3);
+        Assert.Equal(1f, max.X - min.X, 2);
+    }
+
+    [Fact]
+    public void Rotation_TurnsThePartAboutItsCentre()
+    {
+        var (min, max) = One(Shape.Box, new Vector3(0, 0, 10), new Vector3(4, 1, 1), new Vector3(0, 90, 0)).Bounds();
+        AssertNear(new Vector3(-0.5f, -0.5f, 8f), min, 1e-3f);
+        AssertNear(new Vector3(0.5f, 0.5f, 12f), max, 1e-3f);
+    }
+
+    [Fact]
+    public void Normals_PointOutOfTheShape()
+    {
+        foreach (var shape in new[] { Shape.Box, Shape.Cylinder, Shape.Wedge, Shape.Sphere })
+        {
+            var mesh = One(shape, Vector3.Zero, new Vector3(2, 3, 4), new Vector3(10, 20, 30));
+            for (int t = 0; t < mesh.VertexCount; t += 3)
+            {
+                var faceCentre = (mesh.Positions[t] + mesh.Positions[t + 1] + mesh.Positions[t + 2]) / 3f;
+                var n = mesh.Normals[t] + mesh.Normals[t + 1] + mesh.Normals[t + 2];
+                Assert.True(Vector3.Dot(n, faceCentre) > -1e-3f, shape + " triangle " + t / 3 + " faces inwards");
+            }
+        }
+    }
+
+    [Fact]
+    public void RenderArrays_MirrorX_AndWindEveryTriangleCounterClockwiseFromOutside()
+    {
+        var mesh = One(Shape.Box, new Vector3(3, 0, 0), Vector3.One, Vector3.Zero);
+        var (pos, nor, _, _) = mesh.ToRenderArrays();
+        Assert.True(pos.Where((_, i) => i % 3 == 0).All(x => x < 0), "x is mirrored");
+        for (int t = 0; t < pos.Length / 9; t++)
+        {
+            Vector3 P(int k) => new(pos[(t * 3 + k) * 3], pos[(t * 3 + k) * 3 + 1], pos[(t * 3 + k) * 3 + 2]);
+            var n = new Vector3(nor[t * 9], nor[t * 9 + 1], nor[t * 9 + 2]);
+            Assert.True(Vector3.Dot(Vector3.Cross(P(1) - P(0), P(2) - P(0)), n) > 0, "triangle " + t);
+        }
+    }
+
+    [Fact]
+    public void LongBox_IsCutIntoPieces_WithTheSameOutline_AndNoHiddenInnerFaces()
+    {
+        var mesh = One(Shape.Box, new Vector3(0, 0, 150), new Vector3(2, 1, 300), Vector3.Zero);
+        var (min, max) = mesh.Bounds();
+        AssertNear(new Vector3(-1, -0.5f, 0), min, 1e-3f);
+        AssertNear(new Vector3(1, 0.5f, 300), max, 1e-3f);
+        Assert.True(mesh.VertexCount > 36, "cut into pieces");
+        Assert.Equal(6, mesh.Normals.Count(n => n == -Vector3.UnitZ));
+        Assert.Equal(6, mesh.Normals.Count(n => n == Vector3.UnitZ));
+        var topV = mesh.Positions.Select((p, i) => (p, uv: mesh.Uvs[i], n: mesh.Normals[i])).Where(x => x.n == Vector3.UnitY).ToList();
+        Assert.All(topV, x => Assert.Equal(1f - x.p.Z / 300f, x.uv.Y, 3));
+    }
+
+    [Fact]
+    public void AllPartsOfAModel_MergeIntoOneMesh()
+    {
+        var recipe = new MeshRecipe("two",
+            new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, Red),
+            new MeshPart(Shape.Box, new Vector3(5, 0, 0), Vector3.One, Vector3.Zero, new Rgba(0, 0, 255)));
+        var mesh = MeshBuilder.Build(recipe);
+        Assert.Equal(72, mesh.VertexCount);
+        Assert.Contains(new Rgba(0, 0, 255), mesh.Colors);
+        Assert.Equal(5.5f, mesh.Bounds().Max.X, 3);
+    }
+
+    static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, "expected " + expected + " got " + actual);
+}
