@@ -22,11 +22,13 @@ public sealed class UiRenderer
     readonly FontSet fonts;
     readonly List<Widget> widgets = new();
     readonly List<Text3D> texts = new();
+    readonly LabelWrap wrap;
 
     public UiRenderer(SpriteSheet sheet, FontSet fonts)
     {
         this.sheet = sheet;
         this.fonts = fonts;
+        wrap = new LabelWrap(fonts);
     }
 
     public void Draw(Runtime rt)
@@ -77,6 +79,7 @@ public sealed class UiRenderer
         float scale = MathF.Abs(p.scale.Y);
         float size = l.fontSize * scale;
         if (size < 1f) return;
+        if (wrap.TryWrap(l, scale, out var lines, out float lineSize)) { DrawLines(l, p, lines, lineSize); return; }
         float measured = fonts.Measure(l.text, size).X;
         if (l.MaxWidth > 0f && scale > 0f)
         {
@@ -98,6 +101,28 @@ public sealed class UiRenderer
             fonts.DrawOutlined(l.text, at, size, color, ToColor(new ModelColor(o.r, o.g, o.b, o.a * p.color.a)), l.outlineWidth * scale);
         }
         else fonts.Draw(l.text, at, size, color);
+    }
+
+    void DrawLines(Label l, WidgetPlacement p, List<string> lines, float size)
+    {
+        var anchor = ToTarget(p.position);
+        float lineHeight = size * LabelWrap.LineSpacing;
+        float top = anchor.Y - lineHeight * lines.Count / 2f;
+        var color = ToColor(p.color);
+        var outline = ToColor(new ModelColor(l.outlineColor.r, l.outlineColor.g, l.outlineColor.b, l.outlineColor.a * p.color.a));
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float measured = fonts.Measure(lines[i], size).X;
+            float left = l.alignment switch
+            {
+                TextAlignment.Left => anchor.X,
+                TextAlignment.Right => anchor.X - measured,
+                _ => anchor.X - measured / 2f,
+            };
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight + (lineHeight - size) / 2f));
+            if (l.outlineWidth > 0f) fonts.DrawOutlined(lines[i], at, size, color, outline, l.outlineWidth * MathF.Abs(p.scale.Y));
+            else fonts.Draw(lines[i], at, size, color);
+        }
     }
 
     void DrawTexts3D(Runtime rt)

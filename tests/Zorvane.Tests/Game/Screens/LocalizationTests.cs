@@ -83,4 +83,23 @@ public sealed class LocalizationTests
         Assert.Equal(language, game.Manager.strLang);
         Assert.Equal("buy_" + language, game.Manager.UseArray[1]!.Get<Sprite>()!.spriteName);
     }
+
+    [Theory]
+    [InlineData("English", "BEST SCORE: 500")]
+    [InlineData("Japanese", "BEST SCORE: 500")]
+    [InlineData("Turkish", "EN IYI SKOR: 500")]
+    public void EndPopup_ShowsTheBestScoreWithTheCaptionOfTheLanguage(string language, string best)
+    {
+        var prefs = Zorvane.Platform.Storage.PreferencesStore.InMemory();
+        prefs.SetInt(Zorvane.Game.Ride.PrefKeys.HIGHSCORE, 500);
+        prefs.SetInt(Zorvane.Game.Ride.PrefKeys.Tutorial, 3);
+        using var game = new GameFixture(language, prefs).WithGameScene();
+        game.Tap("btn_start");
+        game.Manager.GameOver();
+        game.Step();
+        Assert.True(game.Shown("Endpopup"));
+        Assert.Equal(best, game.TextOf("Label - Best Score"));
+        Assert.False(game.Shown("Label - Highscore"));
+        Assert.Equal("0", game.TextOf("Label - End Score"));
+    }
 }
