@@ -37,7 +37,7 @@ public sealed partial class MainManager
             if (CarArray[i] == 1)
             {
                 Log.Write(updateLines[i * 7 + 1]);
-                GameScript.SetSprite(button, "select_" + strLang);
+                ScreenObjects.SetSprite(button, "select_" + strLang);
                 Log.Write(updateLines[i * 7 + 2]);
                 button.Transform.localPosition = new Vector3(local.X, firstRow ? OwnedRowY1 : OwnedRowY2, local.Z);
                 Log.Write(updateLines[i * 7 + 3]);
@@ -45,14 +45,14 @@ public sealed partial class MainManager
             else
             {
                 Log.Write(updateLines[i * 7 + 4]);
-                GameScript.SetSprite(button, "buy_" + strLang);
+                ScreenObjects.SetSprite(button, "buy_" + strLang);
                 Log.Write(updateLines[i * 7 + 5]);
                 button.Transform.localPosition = new Vector3(local.X, firstRow ? ForSaleRowY1 : ForSaleRowY2, local.Z);
                 Log.Write(updateLines[i * 7 + 6]);
             }
         }
         int selected = GameScript.IsVehicleIndex(iSelectedCar) ? iSelectedCar : 0;
-        GameScript.SetSprite(UseArray[selected], "selected");
+        ScreenObjects.SetSprite(UseArray[selected], "selected");
         Log.Write("UpdateItems Done");
     }
 }

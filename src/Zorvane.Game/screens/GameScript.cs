@@ -49,7 +49,7 @@ public sealed partial class GameScript : Behaviour
         ScreenObjects.Hide(m_MainManager.m_Tutorial);
 
         m_MainManager.m_GamePlayController = ScreenObjects.Find("GameController")?.Get<GamePlayController>();
-        SetSprite(m_MainManager.m_Penguin, CarSprite(m_MainManager.iSelectedCar));
+        ScreenObjects.SetSprite(m_MainManager.m_Penguin, CarSprite(m_MainManager.iSelectedCar));
         Log.Write("Start Done");
     }
 
@@ -129,10 +129,4 @@ public sealed partial class GameScript : Behaviour
 
     /// <summary>The title picture of a selection; a selection outside the six vehicles shows vehicle 0.</summary>
     public static string CarSprite(int selected) => SpriteBook.CarName(IsVehicleIndex(selected) ? selected : 0);
-
-    internal static void SetSprite(SceneObject? target, string spriteName)
-    {
-        var sprite = target?.Get<Sprite>();
-        if (sprite != null) sprite.spriteName = spriteName;
-    }
 }
