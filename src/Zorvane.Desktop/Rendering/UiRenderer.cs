@@ -22,11 +22,13 @@ public sealed class UiRenderer
     readonly FontSet fonts;
     readonly List<Widget> widgets = new();
     readonly List<Text3D> texts = new();
+    readonly LabelWrap wrap;
 
     public UiRenderer(SpriteSheet sheet, FontSet fonts)
     {
         this.sheet = sheet;
         this.fonts = fonts;
+        wrap = new LabelWrap(fonts);
     }
 
     public void Draw(Runtime rt)
@@ -76,16 +78,39 @@ public sealed class UiRenderer
         if (l.text.Length == 0) return;
         float scale = MathF.Abs(p.scale.Y);
         float size = l.fontSize * scale;
-        if (size < 1f || scale <= 0f) return;
-        var lines = LinesOf(l);
-        float widest = 0f;
-        foreach (var line in lines) widest = MathF.Max(widest, fonts.Measure(line, size).X);
-        if (l.MaxWidth > 0f) size = l.FittedFontSize(widest / scale) * scale;
+        if (size < 1f) return;
+        if (wrap.TryWrap(l, scale, out var lines, out float lineSize)) { DrawLines(l, p, lines, lineSize); return; }
+        float measured = fonts.Measure(l.text, size).X;
+        if (l.MaxWidth > 0f && scale > 0f)
+        {
+            size = l.FittedFontSize(measured / scale) * scale;
+            measured = fonts.Measure(l.text, size).X;
+        }
         var anchor = ToTarget(p.position);
-        float lineHeight = size * LineSpacing;
-        float top = anchor.Y - lineHeight * lines.Length / 2f + (lineHeight - size) / 2f;
+        float left = l.alignment switch
+        {
+            TextAlignment.Left => anchor.X,
+            TextAlignment.Right => anchor.X - measured,
+            _ => anchor.X - measured / 2f,
+        };
+        var at = new Vector2(MathF.Round(left), MathF.Round(anchor.Y - size / 2f));
         var color = ToColor(p.color);
-        for (int i = 0; i < lines.Length; i++)
+        if (l.outlineWidth > 0f)
+        {
+            var o = l.outlineColor;
+            fonts.DrawOutlined(l.text, at, size, color, ToColor(new ModelColor(o.r, o.g, o.b, o.a * p.color.a)), l.outlineWidth * scale);
+        }
+        else fonts.Draw(l.text, at, size, color);
+    }
+
+    void DrawLines(Label l, WidgetPlacement p, List<string> lines, float size)
+    {
+        var anchor = ToTarget(p.position);
+        float lineHeight = size * LabelWrap.LineSpacing;
+        float top = anchor.Y - lineHeight * lines.Count / 2f;
+        var color = ToColor(p.color);
+        var outline = ToColor(new ModelColor(l.outlineColor.r, l.outlineColor.g, l.outlineColor.b, l.outlineColor.a * p.color.a));
+        for (int i = 0; i < lines.Count; i++)
         {
             float measured = fonts.Measure(lines[i], size).X;
             float left = l.alignment switch
@@ -94,45 +119,11 @@ public sealed class UiRenderer
                 TextAlignment.Right => anchor.X - measured,
                 _ => anchor.X - measured / 2f,
             };
-            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
-            if (l.outlineWidth > 0f)
-            {
-                var o = l.outlineColor;
-                fonts.DrawOutlined(lines[i], at, size, color, ToColor(new ModelColor(o.r, o.g, o.b, o.a * p.color.a)), l.outlineWidth * scale);
-            }
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight + (lineHeight - size) / 2f));
+            if (l.outlineWidth > 0f) fonts.DrawOutlined(lines[i], at, size, color, outline, l.outlineWidth * MathF.Abs(p.scale.Y));
             else fonts.Draw(lines[i], at, size, color);
         }
     }
-
-    /// <summary>
-    /// A label whose box is tall enough for several lines and whose text is wider than it allows is broken
-    /// into lines (at the label's own font size) before anything is shrunk; one line otherwise. Kept per
-    /// text so a steady frame allocates nothing.
-    /// </summary>
-    string[] LinesOf(Label l)
-    {
-        float width = l.MaxWidth > 0f ? l.MaxWidth : l.size.X;
-        int room = (int)(l.size.Y / (l.fontSize * LineSpacing));
-        if (room < 2 || width <= 0f) return Single(l.text);
-        var key = (l.text, (int)width, l.fontSize, room);
-        if (wrapped.TryGetValue(key, out var cached)) return cached;
-        var lines = CaptionLayout.Wrap(l.text, width, t => fonts.Measure(t, l.fontSize).X);
-        var result = lines.Count <= room ? lines.ToArray() : Single(l.text);
-        if (wrapped.Count > 512) wrapped.Clear();
-        wrapped[key] = result;
-        return result;
-    }
-
-    string[] Single(string text)
-    {
-        if (singles.TryGetValue(text, out var one)) return one;
-        if (singles.Count > 2048) singles.Clear();
-        return singles[text] = new[] { text };
-    }
-
-    const float LineSpacing = 1.15f;
-    readonly Dictionary<(string, int, int, int), string[]> wrapped = new();
-    readonly Dictionary<string, string[]> singles = new(StringComparer.Ordinal);
 
     void DrawTexts3D(Runtime rt)
     {

@@ -56,8 +56,8 @@ public static partial class SpriteBook
             new EllipseLayer(0.025f, 0.17f, 0.14f, 0.6f, Palette.Night),
             new IconLayer(Icons.Phone, 0.095f, 0.47f, 0.46f, Palette.Teal),
         };
-        float size = 0.2f;
-        foreach (var line in hint) size = MathF.Min(size, CaptionFit.Size(line, w, h, 0.76f, 0.2f));
+        float size = 0.24f;
+        foreach (var line in hint) size = MathF.Min(size, CaptionFit.Size(line, w, h, 0.74f, 0.24f));
         for (int i = 0; i < hint.Length; i++)
             layers.Add(new TextLayer(hint[i], 0.58f, 0.47f + (i - (hint.Length - 1) / 2f) * size * 1.3f, size, Palette.White));
         return new SpriteRecipe(name, w, h, layers.ToArray());

@@ -9,7 +9,8 @@ namespace Zorvane.Game.Ride;
 /// <summary>
 /// Rides for demos, soak runs and the frame probe when the player asks for it: looks ahead along the road,
 /// picks the sideways position with the clearest way and the most coins, and steers there with the same tilt a
-/// player gives. Brakes only when every way ahead is blocked.
+/// player gives. Holds the brake when it turns a predicted crash into a way through, and on long runs once the
+/// coins have made the vehicle too fast to thread the traffic.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -17,7 +18,10 @@ public sealed class Autopilot : Behaviour
     public static bool BrakeRequested;
 
     const int MaxThings = 256;
-    const float Step = 0.5f, BikeHalfWidth = 0.5f, Clearance = 0.55f, LookAheadSeconds = 3.2f;
+    // Above GreedSpeed it stops going for coins (each one makes it faster); above BrakeAbove it rides braked.
+    const float GreedSpeed = 42f, BrakeAbove = 55f, Crash = -600f;
+    // The vehicle yaws into a turn, so its box reaches further sideways than its width.
+    const float Step = 0.5f, BikeHalfWidth = 0.75f, BikeHalfLength = 1.3f, Clearance = 0.6f, LookAheadSeconds = 4f;
 
     struct Obstacle { public float x, z, halfWidth, halfLength, speed; }
     struct Prize { public float x, z, value; }
@@ -26,6 +30,7 @@ public sealed class Autopilot : Behaviour
     readonly Prize[] prizes = new Prize[MaxThings];
     int obstacleCount, prizeCount;
     float target = float.NaN;
+    float brakeHeldUntil;
     bool steering;
 
     protected override void LateFrameTick()
@@ -46,11 +51,26 @@ public sealed class Autopilot : Behaviour
         }
         steering = true;
         var position = vehicle!.Transform.position;
-        float forward = MathF.Max(1f, control.carSpeed * playerBIKEControl.isDoubleSpeed * control.turnSpeed);
-        float sideways = MathF.Max(0.5f, 4f * control.turnSpeed);
-        Survey(rt.Scenes.ActiveScene, position.Z, forward);
-        float best = Choose(position.X, forward, sideways, control.limits[0], control.limits[1], out bool boxedIn);
-        BrakeRequested = boxedIn;
+        float unbraked = MathF.Max(1f, control.carSpeed * playerBIKEControl.isDoubleSpeed * control.turnSpeed);
+        float sideways = MathF.Max(0.5f, 4f * control.turnSpeed * 0.75f);
+        Survey(rt.Scenes.ActiveScene, position.Z, unbraked);
+        float min = control.limits[0], max = control.limits[1];
+        // Past a speed the brake halves it, as a player on a long run would; otherwise it is held only when it
+        // turns a predicted crash into a way through, and then for a moment, so the speed does not flicker.
+        bool brake = unbraked > BrakeAbove || brakeHeldUntil > rt.Clock.time;
+        float best = Choose(position.X, brake ? unbraked * 0.5f : unbraked, sideways, min, max, out float score);
+        if (!brake && score < Crash)
+        {
+            float braked = Choose(position.X, unbraked * 0.5f, sideways, min, max, out float brakedScore);
+            if (brakedScore > score)
+            {
+                best = braked;
+                brake = true;
+                brakeHeldUntil = rt.Clock.time + 0.6f;
+            }
+        }
+        BrakeRequested = brake;
+        target = best;
         float tilt = Math.Clamp((best - position.X) * 0.9f, -1f, 1f);
         rt.Input.SetAcceleration(new Vector3(tilt, 0f, -1f));
     }
@@ -59,6 +79,7 @@ public sealed class Autopilot : Behaviour
     {
         steering = false;
         BrakeRequested = false;
+        brakeHeldUntil = 0f;
         target = float.NaN;
         rt.Input.SetAcceleration(InputState.RestingAcceleration);
     }
@@ -93,9 +114,10 @@ public sealed class Autopilot : Behaviour
         for (int i = 0; i < prizeCount; i++) prizes[i].z -= playerZ;
     }
 
-    float Choose(float x, float forward, float sideways, float min, float max, out bool boxedIn)
+    float Choose(float x, float forward, float sideways, float min, float max, out float bestScore)
     {
-        float bestScore = float.NegativeInfinity, best = x;
+        float best = x;
+        bestScore = float.NegativeInfinity;
         float currentScore = float.NegativeInfinity;
         for (float c = min; c <= max + 0.001f; c += Step)
         {
@@ -104,37 +126,59 @@ public sealed class Autopilot : Behaviour
             if (!float.IsNaN(target) && MathF.Abs(c - target) < Step * 0.5f) currentScore = score;
         }
         // Keep the previous aim unless another is clearly better, so the ride does not dither between equals.
-        if (!float.IsNaN(target) && currentScore > bestScore - 1.5f) best = target;
-        target = best;
-        boxedIn = bestScore < -400f;
+        if (!float.IsNaN(target) && currentScore > bestScore - 1.5f) { best = target; bestScore = currentScore; }
         return best;
     }
 
     float Score(float c, float x, float forward, float sideways)
     {
         float score = -0.35f * MathF.Abs(c - x);
-        float lo = MathF.Min(c, x), hi = MathF.Max(c, x);
-        float travel = (hi - lo) / sideways;
         for (int i = 0; i < obstacleCount; i++)
         {
             ref var o = ref obstacles[i];
+            if (o.z + o.halfLength + BikeHalfLength + 1f < 0f) continue;
             float closing = MathF.Max(forward - o.speed, 0.5f);
-            float gap = o.z - o.halfLength - 1.2f;
-            float eta = gap / closing;
+            // While it is level with the vehicle: from its rear reaching our front to its front passing our rear.
+            float arrives = MathF.Max(o.z - o.halfLength - BikeHalfLength, 0f) / closing;
+            float leaves = (o.z + o.halfLength + BikeHalfLength + 1f) / closing;
+            if (arrives > LookAheadSeconds) continue;
             float reach = o.halfWidth + BikeHalfWidth + Clearance;
-            bool alongside = o.z + o.halfLength + 2f > 0f && gap < 0f;
-            // Standing in its lane when it arrives.
-            if (MathF.Abs(c - o.x) < reach && (alongside || eta < LookAheadSeconds))
-                score -= alongside ? 2000f : 600f / (eta + 0.25f);
-            // Crossing its lane on the way there while it is about to pass.
-            if (o.x + reach > lo && o.x - reach < hi && (alongside || eta < travel + 0.45f))
-                score -= 900f;
+            // Keep well clear of an edge rather than ride along it.
+            float near = MathF.Abs(c - o.x) - reach;
+            if (near < 1.5f) score -= 40f * (1.5f - MathF.Max(near, 0f));
+            if (!Occupies(x, c, o.x - reach, o.x + reach, sideways, out float enter, out float exit)) continue;
+            if (enter < leaves + 0.15f && exit > arrives - 0.15f) score -= 600f + 3000f / (arrives + 0.3f);
         }
+        if (forward > GreedSpeed) return score;
         for (int i = 0; i < prizeCount; i++)
         {
             ref var p = ref prizes[i];
             if (MathF.Abs(c - p.x) < 0.8f && p.z / forward < LookAheadSeconds * 0.6f) score += p.value * 2f;
         }
         return score;
+    }
+
+    /// <summary>When riding from x to c (then staying) puts the vehicle inside [left, right]; false when it never does.</summary>
+    static bool Occupies(float x, float c, float left, float right, float sideways, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = float.PositiveInfinity;
+        // A hair inside an edge is on it: the clearance already holds the margin.
+        const float edge = 0.1f;
+        bool inside = x > left + edge && x < right - edge;
+        bool endsInside = c > left + edge && c < right - edge;
+        if (!inside)
+        {
+            float near = x <= left ? left : right;
+            bool reaches = x <= left ? c > left : c < right;
+            if (!reaches) return false;
+            enter = MathF.Abs(near - x) / sideways;
+        }
+        if (!endsInside)
+        {
+            float far = c <= left ? left : right;
+            exit = MathF.Abs(far - x) / sideways;
+        }
+        return true;
     }
 }

@@ -31,7 +31,7 @@ public sealed class GamePlayController : Behaviour
     public static int distanceTravelled;
     public static bool isGameEnded;
 
-    bool selectionReported;
+    bool selectionReported, configurationReported;
 
     protected override void Activated()
     {
@@ -50,7 +50,6 @@ public sealed class GamePlayController : Behaviour
         collectedCoinsCounts = 0;
         distanceTravelled = 0;
         if (bikeScript == null) bikeScript = Camera.Main?.SceneObject.Get<BIKECamera>();
-        ReportConfiguration();
         SetupPlayer();
     }
 
@@ -88,6 +87,8 @@ public sealed class GamePlayController : Behaviour
 
     void ReportConfiguration()
     {
+        if (configurationReported) return;
+        configurationReported = true;
         if (trafficCars.Length >= 2 && trafficPositions.Length >= 2 && coinsParent.Length > 0) return;
         Log.Write("GamePlayController: " + trafficCars.Length.ToString(CultureInfo.InvariantCulture) + " traffic templates, "
             + trafficPositions.Length.ToString(CultureInfo.InvariantCulture) + " lanes, "
@@ -98,6 +99,7 @@ public sealed class GamePlayController : Behaviour
 
     public void OnGameStart()
     {
+        ReportConfiguration();
         CallRepeating("generateTrafficBIKEs", 1f, 1f);
         CallRepeating("generateTrafficBIKEs", 3f, 3f);
         CallRepeating("generateCoins", 0f, 2f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvane.Game.Screens;
+using Zorvane.Game.Shop;
 using Zorvane.Platform.Diagnostics;
 
 namespace Zorvane.Game.Ride;
@@ -9,12 +10,13 @@ public sealed partial class MainManager
     /// <summary>Row heights of the vehicle buttons: owned buttons sit 22 units above those still for sale.</summary>
     public const float OwnedRowY1 = -13f, ForSaleRowY1 = -35f, OwnedRowY2 = -157f, ForSaleRowY2 = -179f;
 
+    // The redraw's trace lines, "UpdateItems " + button + " " + step, A to G for each of the six buttons.
     static readonly string[] updateLines = BuildUpdateLines();
 
     static string[] BuildUpdateLines()
     {
-        var lines = new string[6 * 7];
-        for (int i = 0; i < 6; i++)
+        var lines = new string[CarTable.Count * 7];
+        for (int i = 0; i < CarTable.Count; i++)
             for (int s = 0; s < 7; s++)
                 lines[i * 7 + s] = "UpdateItems " + Fmt.Int(i) + " " + (char)('A' + s);
         return lines;
@@ -24,7 +26,7 @@ public sealed partial class MainManager
     public void UpdateItems()
     {
         Log.Write("UpdateItems");
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < CarTable.Count; i++)
         {
             Log.Write(updateLines[i * 7]);
             var button = UseArray[i];
@@ -35,7 +37,7 @@ public sealed partial class MainManager
             if (CarArray[i] == 1)
             {
                 Log.Write(updateLines[i * 7 + 1]);
-                GameScript.SetSprite(button, "select_" + strLang);
+                ScreenObjects.SetSprite(button, "select_" + strLang);
                 Log.Write(updateLines[i * 7 + 2]);
                 button.Transform.localPosition = new Vector3(local.X, firstRow ? OwnedRowY1 : OwnedRowY2, local.Z);
                 Log.Write(updateLines[i * 7 + 3]);
@@ -43,14 +45,14 @@ public sealed partial class MainManager
             else
             {
                 Log.Write(updateLines[i * 7 + 4]);
-                GameScript.SetSprite(button, "buy_" + strLang);
+                ScreenObjects.SetSprite(button, "buy_" + strLang);
                 Log.Write(updateLines[i * 7 + 5]);
                 button.Transform.localPosition = new Vector3(local.X, firstRow ? ForSaleRowY1 : ForSaleRowY2, local.Z);
                 Log.Write(updateLines[i * 7 + 6]);
             }
         }
         int selected = GameScript.IsVehicleIndex(iSelectedCar) ? iSelectedCar : 0;
-        GameScript.SetSprite(UseArray[selected], "selected");
+        ScreenObjects.SetSprite(UseArray[selected], "selected");
         Log.Write("UpdateItems Done");
     }
 }

@@ -17,7 +17,7 @@ public static class LoadingScene
     public const string Name = "Loading", GameLoadingName = "GameLoading";
     public const string Tagline = "Tilt · Dodge · Collect";
 
-    static readonly Vector2 LogoAt = new(0, 160), TextAt = new(0, -60), SpinnerAt = new(0, -330), CaptionAt = new(0, -230);
+    static readonly Vector2 LogoAt = new(0, 160), TextAt = new(0, -60), SpinnerAt = new(0, -330), CaptionAt = new(0, -200);
 
     public static void Build(Scene scene)
     {

@@ -20,15 +20,15 @@ public sealed partial class GameScript
         var highscoreText = ScreenObjects.Find("Label - Highscore")?.Get<Label>();
         var share = ScreenObjects.Find("03_play");
         var infoFrame = ScreenObjects.Find("info 1");
-        SetSprite(share, LocalizationTable.ShareEnglish);
-        SetSprite(infoFrame, LocalizationTable.InfoFrame);
+        ScreenObjects.SetSprite(share, LocalizationTable.ShareEnglish);
+        ScreenObjects.SetSprite(infoFrame, LocalizationTable.InfoFrame);
         mm.bForJapan = false;
 
         if (language == LocalizationTable.Japanese)
         {
             mm.bForJapan = true;
             if (infoText != null) infoText.text = "";
-            SetSprite(infoFrame, LocalizationTable.InfoFrameJapanese);
+            ScreenObjects.SetSprite(infoFrame, LocalizationTable.InfoFrameJapanese);
             Apply(LocalizationTable.JapaneseCaptions);
             if (scoreText != null) scoreText.text = LocalizationTable.JapaneseScoreText;
             if (highscoreText != null) highscoreText.text = LocalizationTable.JapaneseHighscoreText;
@@ -43,13 +43,13 @@ public sealed partial class GameScript
             Apply(LocalizationTable.TurkishCaptions);
             if (scoreText != null) scoreText.text = LocalizationTable.TurkishScoreText;
             if (highscoreText != null) highscoreText.text = LocalizationTable.TurkishHighscoreText;
-            SetSprite(share, LocalizationTable.ShareTurkish);
+            ScreenObjects.SetSprite(share, LocalizationTable.ShareTurkish);
         }
         else return;
 
         Log.Write("DoLocalization2");
         foreach (var (objectName, prefix, suffix) in LocalizationTable.SpritesByLanguage)
-            SetSprite(ScreenObjects.Find(objectName), prefix + language + suffix);
+            ScreenObjects.SetSprite(ScreenObjects.Find(objectName), prefix + language + suffix);
     }
 
     void Apply(LocalizedCaptions captions)

@@ -1,4 +1,6 @@
+using Zorvane.Game.Art;
 using Zorvane.Game.Ride;
+using Zorvane.Game.Shop;
 using Zorvane.Platform;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
@@ -47,7 +49,7 @@ public sealed partial class GameScript : Behaviour
         ScreenObjects.Hide(m_MainManager.m_Tutorial);
 
         m_MainManager.m_GamePlayController = ScreenObjects.Find("GameController")?.Get<GamePlayController>();
-        SetSprite(m_MainManager.m_Penguin, CarSprite(m_MainManager.iSelectedCar));
+        ScreenObjects.SetSprite(m_MainManager.m_Penguin, CarSprite(m_MainManager.iSelectedCar));
         Log.Write("Start Done");
     }
 
@@ -62,9 +64,9 @@ public sealed partial class GameScript : Behaviour
         mm.iTotalCoin = prefs.GetInt(PrefKeys.TOTAL_COIN, 0);
         Log.Write("Total Coin: " + Fmt.Int(mm.iTotalCoin));
 
-        mm.CarArray = new int[VehicleCount];
+        mm.CarArray = new int[CarTable.Count];
         mm.CarArray[0] = 1;
-        for (int k = 0; k < VehicleCount; k++)
+        for (int k = 0; k < CarTable.Count; k++)
         {
             mm.CarArray[k] = prefs.GetInt(PrefKeys.CAR_ARRAY(k), 0);
             Log.Write("Car: " + Fmt.Int(k) + " > " + Fmt.Int(mm.CarArray[k]));
@@ -117,24 +119,14 @@ public sealed partial class GameScript : Behaviour
 
     void BindVehicleButtons()
     {
-        m_MainManager.UseArray = new SceneObject[VehicleCount];
-        for (int i = 0; i < VehicleCount; i++)
-            m_MainManager.UseArray[i] = ScreenObjects.Find(UseButtonNames[i]);
+        m_MainManager.UseArray = new SceneObject?[CarTable.Count];
+        for (int i = 0; i < CarTable.Count; i++)
+            m_MainManager.UseArray[i] = ScreenObjects.Find(CarTable.ButtonNames[i]);
         m_MainManager.UpdateItems();
     }
 
-    public const int VehicleCount = 6;
-    static readonly string[] UseButtonNames = { "btn_use1", "btn_use2", "btn_use3", "btn_use4", "btn_use5", "btn_use6" };
-    static readonly string[] CarSprites = { "car1", "car2", "car3", "car4", "car5", "car6" };
-
-    public static bool IsVehicleIndex(int index) => (uint)index < VehicleCount;
+    public static bool IsVehicleIndex(int index) => (uint)index < CarTable.Count;
 
     /// <summary>The title picture of a selection; a selection outside the six vehicles shows vehicle 0.</summary>
-    public static string CarSprite(int selected) => CarSprites[IsVehicleIndex(selected) ? selected : 0];
-
-    internal static void SetSprite(SceneObject? target, string spriteName)
-    {
-        var sprite = target?.Get<Sprite>();
-        if (sprite != null) sprite.spriteName = spriteName;
-    }
+    public static string CarSprite(int selected) => SpriteBook.CarName(IsVehicleIndex(selected) ? selected : 0);
 }

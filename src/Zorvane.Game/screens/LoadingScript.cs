@@ -14,7 +14,7 @@ public sealed class LoadingScript : Behaviour
     IEnumerator Load()
     {
         Log.Write("Loading Start");
-        GameScript.SetSprite(FindByName("loading"), "loading_" + Runtime.Current.Options.Language);
+        ScreenObjects.SetSprite(FindByName("loading"), "loading_" + Runtime.Current.Options.Language);
         var load = Runtime.Current.Scenes.LoadSceneAsync(GameScenes.Game);
         if (load == null) yield break;
         while (true)

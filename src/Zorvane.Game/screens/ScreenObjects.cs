@@ -1,5 +1,6 @@
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Screens;
 
@@ -20,4 +21,11 @@ public static class ScreenObjects
     public static void Show(SceneObject? target) => target?.SetActive(true);
 
     public static void Hide(SceneObject? target) => target?.SetActive(false);
+
+    /// <summary>Shows the named picture on the object's sprite; an object without one is left as it is.</summary>
+    public static void SetSprite(SceneObject? target, string spriteName)
+    {
+        var sprite = target?.Get<Sprite>();
+        if (sprite != null) sprite.spriteName = spriteName;
+    }
 }

@@ -60,7 +60,7 @@ public sealed class ToggleButton : Behaviour
         Transform.localPosition = on ? OnPosition : OffPosition;
         var knob = Get<Sprite>();
         if (knob != null) knob.spriteName = (on ? "toggle_on_" : "toggle_off_") + ext;
-        GameScript.SetSprite(toggleBg, on ? "on_bg@sprite" : "off_bg@sprite");
+        ScreenObjects.SetSprite(toggleBg, on ? "on_bg@sprite" : "off_bg@sprite");
     }
 
     MainManager Manager => m_MainManager ??= MainManager.Instance;

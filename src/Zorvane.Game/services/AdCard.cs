@@ -58,6 +58,7 @@ public sealed class AdCard : Behaviour, IAdPresenter
         parts.rewardRow.SetActive(show.IsRewarded);
         parts.barFill.fillAmount = 0f;
         parts.close.SetActive(show.IsRewarded);
+        parts.countdown.Transform.localPosition = show.IsRewarded ? AdCardParts.VideoCountdownAt : AdCardParts.CountdownAt;
         shownAt = Runtime.Current.Clock.unscaledTime;
         shownSeconds = -1;
         viewerClosesAt = !show.IsRewarded ? InterstitialCloseDelay + ViewerPause
@@ -133,22 +134,23 @@ public sealed class AdCard : Behaviour, IAdPresenter
     {
         var p = parts;
         for (int i = 0; i < p.stripes.Length; i++)
-            p.stripes[i].localPosition = new Vector3(Wrap(AdCardParts.StripeStartX + i * AdCardParts.StripeSpacing - t * 420f), AdCardParts.StripeY, 0f);
+            Slide(p.stripes[i], AdCardParts.StripeStartX + i * AdCardParts.StripeSpacing - t * 420f, AdCardParts.StripeY);
         for (int i = 0; i < p.coins.Length; i++)
-            p.coins[i].localPosition = new Vector3(Wrap(AdCardParts.CoinStartX + i * AdCardParts.CoinSpacing - t * 300f),
-                AdCardParts.CoinY + 8f * MathF.Sin(t * 5f + i), 0f);
-        p.truck.localPosition = new Vector3(Wrap(AdCardParts.TruckStartX - t * 140f), AdCardParts.TruckY, 0f);
+            Slide(p.coins[i], AdCardParts.CoinStartX + i * AdCardParts.CoinSpacing - t * 300f, AdCardParts.CoinY + 8f * MathF.Sin(t * 5f + i));
+        Slide(p.truck, AdCardParts.TruckStartX - t * 140f, AdCardParts.TruckY);
         p.rider.localPosition = new Vector3(AdCardParts.RiderX + 30f * MathF.Sin(t * 1.3f), AdCardParts.RiderY + 3f * MathF.Sin(t * 14f), 0f);
         p.rider.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.05f * MathF.Sin(t * 1.3f + 1.2f));
-        p.hills.localPosition = new Vector3(-20f * MathF.Sin(t * 0.3f), AdCardParts.HillsY, 0f);
     }
 
-    // Keeps moving pieces inside the video's width, re-entering on the right.
-    static float Wrap(float x)
+    // Moving pieces loop across the video's width and fade out at its edges, so none shows outside it.
+    static void Slide(Sprite piece, float x, float y)
     {
-        const float left = -AdCardParts.VideoHalfWidth, width = 2f * AdCardParts.VideoHalfWidth;
+        const float left = -AdCardParts.VideoHalfWidth, width = 2f * AdCardParts.VideoHalfWidth, fade = 30f;
         float r = (x - left) % width;
-        return left + (r < 0f ? r + width : r);
+        x = left + (r < 0f ? r + width : r);
+        piece.Transform.localPosition = new Vector3(x, y, 0f);
+        float room = AdCardParts.VideoHalfWidth - MathF.Abs(x) - piece.size.X * 0.5f;
+        piece.color.a = Math.Clamp(room / fade, 0f, 1f);
     }
 
     static string[] Countdown(string prefix)

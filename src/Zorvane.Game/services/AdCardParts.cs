@@ -14,16 +14,18 @@ namespace Zorvane.Game.Services;
 internal sealed class AdCardParts
 {
     public const int SortOrder = 1000;
-    public const float VideoHalfWidth = 300f, VideoY = 200f, HillsY = 175f, StripeY = 62f, StripeStartX = -300f,
-        StripeSpacing = 150f, CoinY = 150f, CoinStartX = -200f, CoinSpacing = 200f, TruckY = 110f, TruckStartX = 260f,
-        RiderX = -110f, RiderY = 95f;
+    public const float VideoHalfWidth = 300f, VideoY = 200f, HillsY = 175f, StripeY = 75f, StripeStartX = -300f,
+        StripeSpacing = 150f, CoinY = 40f, CoinStartX = -200f, CoinSpacing = 200f, TruckY = 122f, TruckStartX = 260f,
+        RiderX = -110f, RiderY = 48f;
+    public static readonly Vector3 VideoCountdownAt = new(0f, -325f, 0f), CountdownAt = new(0f, -230f, 0f);
     static readonly Vector2 FrameSize = new(640f, 1000f), VideoSize = new(600f, 420f);
 
     public SceneObject root = null!, close = null!, rewardRow = null!;
     public Label headline = null!, tagline = null!, action = null!, countdown = null!, network = null!;
     public Sprite barFill = null!;
-    public Transform hills = null!, truck = null!, rider = null!;
-    public Transform[] stripes = null!, coins = null!;
+    public Sprite truck = null!;
+    public Transform rider = null!;
+    public Sprite[] stripes = null!, coins = null!;
 
     public static AdCardParts Build(SceneObject host)
     {
@@ -37,15 +39,15 @@ internal sealed class AdCardParts
         SpriteAt(root, "ad_frame", AdSprites.Frame, Vector2.Zero, FrameSize);
 
         SpriteAt(root, "ad_video_sky", AdSprites.Sky, new Vector2(0f, VideoY), VideoSize);
-        p.hills = SpriteAt(root, "ad_video_hills", AdSprites.Hills, new Vector2(0f, HillsY), new Vector2(640f, 120f)).Transform;
+        SpriteAt(root, "ad_video_hills", AdSprites.Hills, new Vector2(0f, HillsY), new Vector2(600f, 120f));
         SpriteAt(root, "ad_video_road", AdSprites.Road, new Vector2(0f, 75f), new Vector2(600f, 170f));
-        p.stripes = new Transform[5];
+        p.stripes = new Sprite[5];
         for (int i = 0; i < p.stripes.Length; i++)
-            p.stripes[i] = SpriteAt(root, "ad_video_stripe", AdSprites.Stripe, new Vector2(0f, StripeY), new Vector2(70f, 12f)).Transform;
-        p.coins = new Transform[3];
+            p.stripes[i] = SpriteAt(root, "ad_video_stripe", AdSprites.Stripe, new Vector2(0f, StripeY), new Vector2(70f, 12f));
+        p.truck = SpriteAt(root, "ad_video_truck", AdSprites.Truck, new Vector2(TruckStartX, TruckY), new Vector2(150f, 90f));
+        p.coins = new Sprite[3];
         for (int i = 0; i < p.coins.Length; i++)
-            p.coins[i] = SpriteAt(root, "ad_video_coin", AdSprites.Coin, new Vector2(0f, CoinY), new Vector2(44f, 44f)).Transform;
-        p.truck = SpriteAt(root, "ad_video_truck", AdSprites.Truck, new Vector2(TruckStartX, TruckY), new Vector2(170f, 102f)).Transform;
+            p.coins[i] = SpriteAt(root, "ad_video_coin", AdSprites.Coin, new Vector2(0f, CoinY), new Vector2(44f, 44f));
         p.rider = SpriteAt(root, "ad_video_rider", AdSprites.Rider, new Vector2(RiderX, RiderY), new Vector2(180f, 110f)).Transform;
         SpriteAt(root, "ad_badge", AdSprites.Badge, new Vector2(-250f, 450f), new Vector2(96f, 44f));
 

@@ -48,6 +48,6 @@ public sealed class UseClick : Behaviour
         ScreenObjects.Show(mm.m_Infopopup);
         ScreenObjects.Show(mm.btnStart);
         ScreenObjects.Show(mm.btnSettings);
-        GameScript.SetSprite(mm.m_Penguin, GameScript.CarSprite(mm.iSelectedCar));
+        ScreenObjects.SetSprite(mm.m_Penguin, GameScript.CarSprite(mm.iSelectedCar));
     }
 }

@@ -25,6 +25,7 @@ public static class DeviceLanguage
     };
 
     static readonly string[] names = BuildNames();
+    static readonly char[] localeSeparators = { '_', '-', '.', '@' };
 
     /// <summary>Every name a device may report, "Unknown" included; what <c>--lang</c> accepts.</summary>
     public static IReadOnlyList<string> Names => names;
@@ -41,7 +42,7 @@ public static class DeviceLanguage
     {
         if (string.IsNullOrWhiteSpace(locale)) return English;
         var code = locale.Trim();
-        int cut = code.IndexOfAny(new[] { '_', '-', '.', '@' });
+        int cut = code.IndexOfAny(localeSeparators);
         if (cut >= 0) code = code[..cut];
         if (code is "C" or "POSIX" || code.Length == 0) return English;
         return byCode.TryGetValue(code, out var name) ? name : Unknown;

@@ -76,5 +76,14 @@ public sealed class GameFixture : IDisposable
         Assert.True(at == lines.Length, "missing or out of order: \"" + (at < lines.Length ? lines[at] : "") + "\" in [" + string.Join(" | ", log) + "]");
     }
 
-    public void Dispose() => Log.RemoveListener(listener);
+    /// <summary>Unloads the scene, so its behaviours unsubscribe from the game's static events before the next test.</summary>
+    public void Dispose()
+    {
+        rt.Loop.RethrowHookExceptions = false;
+        rt.Scenes.Register(EmptyScene, _ => { });
+        rt.Scenes.LoadNow(EmptyScene);
+        Log.RemoveListener(listener);
+    }
+
+    const string EmptyScene = "(after the test)";
 }

@@ -37,6 +37,27 @@ public sealed class GameScriptTests
         Assert.False(game.rt.Prefs.HasKey(PrefKeys.SOUND));
     }
 
+    [Fact]
+    public void GameScene_HasEveryScreenObjectActiveAtLoad_WithTheSpritesItShows()
+    {
+        using var game = new GameFixture();
+        game.rt.Scenes.LoadNow("Game");
+        var names = new[]
+        {
+            "black", "title", "btn_start", "penguin", "Infopopup", "info 1", "Label - Info Text", "Label - Score", "pause",
+            "btn_play", "btn_replay", "Endpopup", "Label - End Score", "Label - Best Score", "Label - Highscore", "Label - Score Text",
+            "fx_effect", "03_play", "btn_end_restart", "Items", "Label - Coin2", "btn_items_close", "Settings", "settings_bg",
+            "btn_settings_close", "btn_settings", "btn_items", "btn_leaderboard", "btn_more", "money", "Label - Coin", "btn_video",
+            "Tutorial", "btn_use1", "btn_use2", "btn_use3", "btn_use4", "btn_use5", "btn_use6", "MusicSource", "SoundController",
+            "GameController", "toggle_on", "toggle_on2",
+        };
+        foreach (var name in names) Assert.True(game.Shown(name), "\"" + name + "\" is missing or inactive");
+        foreach (var o in game.rt.Scenes.ActiveScene.Objects)
+            if (o.Get<Zorvane.Platform.Ui.Sprite>() is { } sprite)
+                Assert.True(Zorvane.Game.Art.SpriteBook.Find(sprite.spriteName) != null, o.Name + " shows \"" + sprite.spriteName + "\", which no recipe draws");
+        for (int i = 0; i < 6; i++) Assert.Equal("Use" + (i + 1), game.Object("btn_use" + (i + 1)).Tag);
+    }
+
     [Theory]
     [InlineData(4, "car5", 4)]
     [InlineData(5, "car6", 5)]

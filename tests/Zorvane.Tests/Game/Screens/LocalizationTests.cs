@@ -62,4 +62,44 @@ public sealed class LocalizationTests
         Assert.Equal(text, label.text);
         Assert.Equal(fontSize, label.fontSize);
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    [InlineData("Turkish")]
+    [InlineData("Portuguese")]
+    [InlineData("Unknown")]
+    public void EverySpriteTheScreensShow_HasARecipe_AndANativeSize(string language)
+    {
+        using var game = new GameFixture(language).WithGameScene();
+        game.Tap("btn_settings");
+        game.Tap("toggle_on");
+        foreach (var o in game.rt.Scenes.ActiveScene.Objects)
+        {
+            if (o.Get<Sprite>() is not { } sprite) continue;
+            Assert.True(Zorvane.Game.Art.SpriteBook.Find(sprite.spriteName) != null, o.Name + " shows \"" + sprite.spriteName + "\", which no recipe draws");
+            Assert.True(sprite.NativeSize.X > 0f, "\"" + sprite.spriteName + "\" has no native size in the atlas");
+        }
+        Assert.Equal(language, game.Manager.strLang);
+        Assert.Equal("buy_" + language, game.Manager.UseArray[1]!.Get<Sprite>()!.spriteName);
+    }
+
+    [Theory]
+    [InlineData("English", "BEST SCORE: 500")]
+    [InlineData("Japanese", "BEST SCORE: 500")]
+    [InlineData("Turkish", "EN IYI SKOR: 500")]
+    public void EndPopup_ShowsTheBestScoreWithTheCaptionOfTheLanguage(string language, string best)
+    {
+        var prefs = Zorvane.Platform.Storage.PreferencesStore.InMemory();
+        prefs.SetInt(Zorvane.Game.Ride.PrefKeys.HIGHSCORE, 500);
+        prefs.SetInt(Zorvane.Game.Ride.PrefKeys.Tutorial, 3);
+        using var game = new GameFixture(language, prefs).WithGameScene();
+        game.Tap("btn_start");
+        game.Manager.GameOver();
+        game.Step();
+        Assert.True(game.Shown("Endpopup"));
+        Assert.Equal(best, game.TextOf("Label - Best Score"));
+        Assert.False(game.Shown("Label - Highscore"));
+        Assert.Equal("0", game.TextOf("Label - End Score"));
+    }
 }

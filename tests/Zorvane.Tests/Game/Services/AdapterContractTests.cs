@@ -90,7 +90,7 @@ public sealed class AdapterContractTests : IDisposable
     }
 
     [Fact]
-    public void NetworkA_HandlerLines_KeepTheirOrder_AndOnlyTheLastOfTwoSetUpsLoads()
+    public void NetworkA_HandlerLinesKeepTheirOrder_AndTheLastOfTwoSetUpsIsTheAdThatLoads()
     {
         Show(0, rewarded: true, failing: false);
         presenter.Last.EarnReward();
@@ -102,7 +102,28 @@ public sealed class AdapterContractTests : IDisposable
             "AMBER: HandleRewardedAdOpening event received",
             "AMBER: HandleRewardedAdRewarded event received for 50 coins",
             "AMBER: HandleRewardedAdClosed event received",
-            "AMBER: HandleRewardedAdLoaded event received",
-        }, handlers);
+        }, handlers.GetRange(0, 3));
+        Assert.InRange(handlers.Count - 3, 1, 2);
+        Assert.All(handlers.GetRange(3, handlers.Count - 3), l => Assert.Equal("AMBER: HandleRewardedAdLoaded event received", l));
+        Assert.True(Zorvane.Game.Services.OxNetworkAManager.Instance.rewardedAd!.IsLoaded());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ThreadedNetworks_PauseTheGameFromTheMainThread_AtTheFramesEnd(int slot)
+    {
+        f.Start();
+        f.rt.Services.AdPresenter = presenter;
+        f.rt.Clock.timeScale = 1f;
+        OxAdManager.Instance.adIndex = slot;
+        OxAdManager.Instance.ShowNextRewardedAd();
+        Assert.True(f.rt.Services.NetworkA.WaitForEvents(TimeSpan.FromSeconds(5)));
+        Assert.True(f.rt.Services.NetworkB.WaitForEvents(TimeSpan.FromSeconds(5)));
+        Assert.Equal(1f, f.rt.Clock.timeScale);
+        Assert.False(OxAdManager.Instance.IsPaused);
+        f.rt.Step(AdFixture.Frame);
+        Assert.Equal(0f, f.rt.Clock.timeScale);
+        Assert.True(OxAdManager.Instance.IsPaused);
     }
 }

@@ -21,6 +21,11 @@ public sealed class RewardedStressTests : IDisposable
     sealed class ThreadedViewer(Rng rng) : IAdPresenter
     {
         public readonly List<AdShow> shown = new();
+        int finished;
+
+        /// <summary>Every shown ad has been closed and its close handed to its network.</summary>
+        public bool AllOver => Volatile.Read(ref finished) == shown.Count;
+
         public void Present(AdShow show)
         {
             shown.Add(show);
@@ -29,6 +34,7 @@ public sealed class RewardedStressTests : IDisposable
             {
                 if (watches) show.EarnReward();
                 show.Close();
+                Interlocked.Increment(ref finished);
             }, null);
         }
     }
@@ -44,7 +50,7 @@ public sealed class RewardedStressTests : IDisposable
         {
             if (requests >= Ads) return;
             var s = fixture.rt.Services;
-            bool lastOver = viewer.shown.Count == 0 || viewer.shown[^1].IsClosed;
+            bool lastOver = viewer.AllOver;
             bool quiet = s.MainThread.Count == 0 && s.NetworkA.WaitForEvents(TimeSpan.Zero) && s.NetworkB.WaitForEvents(TimeSpan.Zero)
                 && fixture.rt.Routines.RunningCount == 0 && !OxAdManager.Instance.IsPaused;
             if (requests > 0 && (!lastOver || !quiet)) return;
@@ -73,7 +79,7 @@ public sealed class RewardedStressTests : IDisposable
         f.log.Clear();
 
         var guard = System.Diagnostics.Stopwatch.StartNew();
-        while ((requester.requests < Ads || !Quiet()) && guard.Elapsed < TimeSpan.FromMinutes(1))
+        while ((requester.requests < Ads || !viewer.AllOver || !Quiet()) && guard.Elapsed < TimeSpan.FromMinutes(1))
             f.rt.Step(AdFixture.Frame);
         f.Settle();
         f.rt.Step(AdFixture.Frame);

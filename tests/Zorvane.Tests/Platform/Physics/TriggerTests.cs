@@ -221,4 +221,23 @@ public sealed class TriggerTests
 
         Assert.Equal(new[] { "enter:coin", "exit:coin", "enter:copy", "exit:copy" }, vehicle.Log());
     }
+
+    [Fact]
+    public void HookThatThrows_IsLogged_AndThePartnerStillGetsItsHook_Once()
+    {
+        var rt = NewWorld();
+        rt.Loop.RethrowHookExceptions = false;
+        var vehicle = Box("vehicle", Vector3.Zero, Vector3.One, body: true);
+        var coin = Box("coin", Vector3.Zero, Vector3.One, trigger: true);
+        vehicle.Get<HitProbe>()!.onEnter = _ => throw new InvalidOperationException("broken pickup");
+        var lines = new List<string>();
+        Action<string> listen = lines.Add;
+        Zorvane.Platform.Diagnostics.Log.AddListener(listen);
+        try { rt.Steps(3); }
+        finally { Zorvane.Platform.Diagnostics.Log.RemoveListener(listen); }
+
+        Assert.Equal(new[] { "enter:coin" }, vehicle.Log());
+        Assert.Equal(new[] { "enter:vehicle" }, coin.Log());
+        Assert.Single(lines, l => l.Contains("TriggerEntered", StringComparison.Ordinal) && l.Contains("broken pickup", StringComparison.Ordinal));
+    }
 }

@@ -42,6 +42,36 @@ public sealed class CanvasTests
         for (int i = 0; i < list.Count; i++) Assert.Equal(i, list[i].Placement.order);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HiddenAndShownAgain_CanvasesAndTexts3D_AreWalkedOnce_AndNotWhileHidden(bool walkWhileHidden)
+    {
+        using var f = new UiFixture();
+        Widget("icon", f.Canvas);
+        var title = new SceneObject("tittleText");
+        title.Add(new Text3D { text = "000" });
+        var widgets = new List<Widget>();
+        var texts = new List<Text3D>();
+
+        f.Canvas.SetActive(false);
+        title.SetActive(false);
+        if (walkWhileHidden)
+        {
+            f.Rt.Ui.CollectDrawList(widgets);
+            f.Rt.Ui.CollectTexts3D(texts);
+            Assert.Empty(widgets);
+            Assert.Empty(texts);
+        }
+        f.Canvas.SetActive(true);
+        title.SetActive(true);
+        f.Rt.Ui.CollectDrawList(widgets);
+        f.Rt.Ui.CollectTexts3D(texts);
+
+        Assert.Equal("icon", Names(widgets));
+        Assert.Single(texts);
+    }
+
     [Fact]
     public void Placement_ComposesPositionTurnScaleAndAlphaDownTheTree()
     {
