@@ -4,5 +4,13 @@ namespace Zorvane.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == RideFrameProbe.Option)
+        {
+            RideFrameProbe.Run(args.Length > 1 && int.TryParse(args[1], out int seed) ? seed : 11, 60f);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -21,7 +21,7 @@ public static class MeshBuilder
     /// Round parts of big scenery models (hundreds of trees and posts seen from afar) are cut coarser, since
     /// software rendering pays for every vertex; single models up close keep smooth curves.
     /// </summary>
-    public static int SegmentsFor(MeshRecipe recipe) => recipe.Parts.Count > 40 ? 7 : 16;
+    public static int SegmentsFor(MeshRecipe recipe) => recipe.Parts.Count > 40 ? 5 : 16;
 
     public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)
     {

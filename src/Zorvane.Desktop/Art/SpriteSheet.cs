@@ -14,6 +14,7 @@ namespace Zorvane.Desktop.Art;
 public sealed class SpriteSheet : IDisposable
 {
     const int AtlasWidth = 2048;
+    const float MinReadable = 26f;
 
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source)> sprites = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
@@ -156,7 +157,17 @@ public sealed class SpriteSheet : IDisposable
     void DrawCaption(TextLayer layer, ShelfPacker.Slot slot)
     {
         float size = MathF.Max(6f, layer.Size * slot.Height);
-        var lines = CaptionLayout.Wrap(layer.Text, slot.Width * 0.92f, t => fonts.Measure(t, size).X);
+        float room = 2f * MathF.Min(layer.X, 1f - layer.X) * slot.Width * 0.94f;
+        var lines = CaptionLayout.Wrap(layer.Text, room, t => fonts.Measure(t, size).X);
+        // A long sentence shrunk to fit one line reads better larger on a few lines, if the sprite is tall enough.
+        for (float bigger = MathF.Min(MinReadable, size * 2f); bigger > size; bigger -= 1f)
+        {
+            var wrapped = CaptionLayout.Wrap(layer.Text, room, t => fonts.Measure(t, bigger).X);
+            if (wrapped.Count * bigger * 1.1f > slot.Height * 0.8f || wrapped.Exists(l => fonts.Measure(l, bigger).X > room)) continue;
+            size = bigger;
+            lines = wrapped;
+            break;
+        }
         float lineHeight = size * 1.1f;
         float top = slot.Y + layer.Y * slot.Height - lineHeight * lines.Count / 2f;
         var color = ToColor(layer.Color);

@@ -15,16 +15,20 @@ public sealed class DesktopInput
 {
     static readonly (string Name, KeyboardKey Key)[] keys = BuildKeys();
 
-    static readonly (GamepadButton Button, string[] Targets)[] padButtons =
+    // Buttons that stand for a tap on whichever of these on-screen buttons is showing first.
+    static readonly (GamepadButton Button, string[] Targets)[] padTaps =
     {
-        (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_restart", "btn_replay" }),
+        (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_end_restart" }),
         (GamepadButton.MiddleRight, new[] { "pause", "btn_play" }),
-        (GamepadButton.RightFaceRight, new[] { "btn_nitrous" }),
-        (GamepadButton.RightTrigger2, new[] { "btn_nitrous" }),
-        (GamepadButton.RightFaceUp, new[] { "btn_camera" }),
     };
 
-    static readonly string[] brakeTargets = { "btn_brake" };
+    // Buttons that hold the ride's own keys: brake (Down), nitrous (Space), camera (C).
+    static readonly (GamepadButton Button, string Key)[] padKeys =
+    {
+        (GamepadButton.RightFaceLeft, "Down"), (GamepadButton.LeftTrigger2, "Down"),
+        (GamepadButton.RightFaceRight, "Space"), (GamepadButton.RightTrigger2, "Space"),
+        (GamepadButton.RightFaceUp, "C"), (GamepadButton.MiddleLeft, "Escape"),
+    };
 
     readonly Runtime rt;
     readonly TiltEaser tilt = new();
@@ -39,7 +43,8 @@ public sealed class DesktopInput
     public void Feed(float deltaSeconds)
     {
         var input = rt.Input;
-        foreach (var (name, key) in keys) input.SetKey(name, Raylib.IsKeyDown(key));
+        bool pad = Raylib.IsGamepadAvailable(0);
+        foreach (var (name, key) in keys) input.SetKey(name, Raylib.IsKeyDown(key) || pad && PadHolds(name));
 
         var mouse = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvasPixel(Raylib.GetMousePosition());
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -49,14 +54,11 @@ public sealed class DesktopInput
         float drag = dragging ? TiltEaser.DragAxis(mouse.X - pressAt.X) : 0f;
 
         float stick = 0f;
-        if (Raylib.IsGamepadAvailable(0))
+        if (pad)
         {
             stick = TiltEaser.StickAxis(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
-            foreach (var (button, targets) in padButtons)
+            foreach (var (button, targets) in padTaps)
                 if (Raylib.IsGamepadButtonPressed(0, button)) TapFirst(targets);
-            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.LeftTrigger2) || Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceLeft))
-                TapFirst(brakeTargets);
-            if (Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleLeft)) input.TapKey("Escape");
         }
 
         float x = tilt.Step(TiltEaser.Target(Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right), drag, stick), deltaSeconds);
@@ -64,6 +66,13 @@ public sealed class DesktopInput
         if (x != 0f || lastTilt != 0f)
             input.SetAcceleration(new Vector3(x, 0f, -MathF.Sqrt(MathF.Max(0f, 1f - x * x))));
         lastTilt = x;
+    }
+
+    static bool PadHolds(string key)
+    {
+        foreach (var (button, name) in padKeys)
+            if (name == key && Raylib.IsGamepadButtonDown(0, button)) return true;
+        return false;
     }
 
     void TapFirst(string[] names)

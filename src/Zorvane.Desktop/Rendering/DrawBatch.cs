@@ -25,6 +25,21 @@ public sealed class DrawBatch
 
     public void Clear() => Count = 0;
 
+    /// <summary>Set each frame for the drawing order.</summary>
+    public float Distance { get; set; }
+
+    /// <summary>Distance from a point to the nearest member, by its origin (transforms are column-major here).</summary>
+    public float DistanceTo(Vector3 eye)
+    {
+        float best = float.MaxValue;
+        for (int i = 0; i < Count; i++)
+        {
+            ref var m = ref Transforms[i];
+            best = MathF.Min(best, Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34)));
+        }
+        return MathF.Sqrt(best);
+    }
+
     public void Add(in Matrix4x4 columnMajor)
     {
         if (Count == Transforms.Length)

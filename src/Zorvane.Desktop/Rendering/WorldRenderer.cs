@@ -53,6 +53,8 @@ public sealed class WorldRenderer : IDisposable
     public int MeshCount => meshIndex.Count;
     /// <summary>Draw calls issued for the world in the last frame.</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Vertices sent for the world in the last frame (software rendering pays for each).</summary>
+    public int Vertices { get; private set; }
 
     int Add(MeshData data)
     {
@@ -70,6 +72,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(Runtime rt, Letterbox box)
     {
         DrawCalls = 0;
+        Vertices = 0;
         int x = (int)MathF.Round(box.OffsetX), y = (int)MathF.Round(box.OffsetY);
         int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
         var cam = rt.Views.MainCamera;
@@ -80,14 +83,14 @@ public sealed class WorldRenderer : IDisposable
         }
         var sky = cam.backgroundColor;
         var horizon = new Color(To8(sky.r), To8(sky.g), To8(sky.b), 255);
-        var zenith = new Color(To8(sky.r * 0.55f), To8(sky.g * 0.7f), To8(MathF.Min(1f, sky.b * 1.05f)), 255);
-        Raylib.DrawRectangle(x, y + h / 2, w, h - h / 2, horizon);
-        Raylib.DrawRectangleGradientV(x, y, w, h / 2, zenith, horizon);
-        DrawCalls++;
+        // The camera's background is the horizon and the fog colour; a clear costs far less than a quad.
+        if (x == 0 && y == 0 && w >= Rlgl.GetFramebufferWidth() && h >= Rlgl.GetFramebufferHeight()) Raylib.ClearBackground(horizon);
+        else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
         Collect(rt);
         Begin3D(cam, x, y, w, h);
         shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
+        SortNearestFirst(MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
@@ -153,6 +156,23 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    // Solid things nearest first, so the depth test spares the shading of what they hide; see-through
+    // ones farthest first, so they blend over what is behind them.
+    void SortNearestFirst(Vector3 eye)
+    {
+        for (int i = 0; i < used.Count; i++) used[i].Distance = used[i].DistanceTo(eye);
+        for (int i = 1; i < used.Count; i++)
+        {
+            var b = used[i];
+            int j = i - 1;
+            while (j >= 0 && Before(b, used[j])) { used[j + 1] = used[j]; j--; }
+            used[j + 1] = b;
+        }
+    }
+
+    static bool Before(DrawBatch a, DrawBatch b) =>
+        a.Transparent == b.Transparent ? (a.Transparent ? a.Distance > b.Distance : a.Distance < b.Distance) : !a.Transparent;
+
     DrawBatch Batch(BatchKey key, Texture2D texture, Color tint)
     {
         if (!batches.TryGetValue(key, out var batch))
@@ -196,6 +216,7 @@ public sealed class WorldRenderer : IDisposable
         if (many) Raylib.DrawMeshInstanced(b.Mesh, material, b.Transforms, b.Count);
         else Raylib.DrawMesh(b.Mesh, material, b.Transforms[0]);
         DrawCalls++;
+        Vertices += b.Mesh.VertexCount * b.Count;
     }
 
     /// <summary>A world matrix of the game as the drawing library takes it: mirrored in and out, column-major.</summary>

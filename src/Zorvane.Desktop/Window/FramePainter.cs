@@ -27,10 +27,12 @@ public sealed class FramePainter : IDisposable
 
     public FrameTarget Target { get; }
     public int WorldDrawCalls => world.DrawCalls;
+    public int WorldVertices => world.Vertices;
 
     /// <summary>Draws and shows one frame (the frame loop's drawing step).</summary>
     public void Paint()
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
@@ -43,7 +45,11 @@ public sealed class FramePainter : IDisposable
         ui.Draw(rt);
         Target.EndCanvasSpace();
         Target.End();
+        LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    /// <summary>How long the last frame took to draw and show, for the frame probe.</summary>
+    public double LastPaintMilliseconds { get; private set; }
 
     /// <summary>Draws one more frame if a capture still waits for one (a quit in the same moment as a screenshot).</summary>
     public void FinishCaptures()

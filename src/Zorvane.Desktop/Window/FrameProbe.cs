@@ -11,6 +11,7 @@ namespace Zorvane.Desktop.Window;
 /// The render probe behind --bench-frames N: N frames that only clear the window, then N frames of the
 /// game, each timed from the start of one frame to the start of the next (presentation included), and
 /// the percentiles of both with their ratio, so one run compares the game with the bare cost of a frame.
+/// With a script, the game's frames are timed from the moment its last command has run.
 /// </summary>
 static class FrameProbe
 {
@@ -26,18 +27,23 @@ static class FrameProbe
             if (i > 0) empty.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
         }
+        // A script sets the scene up first (start the ride, switch the autopilot on); timing begins once it has run.
+        while (launch.Script is { Finished: false })
+            if (!WindowHost.Frame(launch, painter, input, audio)) break;
         var game = new FrameStats(frames);
+        var drawing = new FrameStats(frames);
         clock.Restart();
         for (int i = 0; i < frames + 1; i++)
         {
             if (!WindowHost.Frame(launch, painter, input, audio)) break;
-            if (i > 0) game.Add(clock.Elapsed.TotalMilliseconds);
+            if (i > 0) { game.Add(clock.Elapsed.TotalMilliseconds); drawing.Add(painter.LastPaintMilliseconds); }
             clock.Restart();
         }
         Report("empty", empty);
         Report("game", game);
+        Report("game drawing and showing", drawing);
         double ratio = empty.Percentile(50) > 0 ? game.Percentile(50) / empty.Percentile(50) : 0;
-        Log.Write("Frame probe: game/empty p50 ratio " + Ms(ratio) + ", world draw calls " + Fmt.Int(painter.WorldDrawCalls));
+        Log.Write("Frame probe: game/empty p50 ratio " + Ms(ratio) + ", world draw calls " + Fmt.Int(painter.WorldDrawCalls) + ", world vertices " + Fmt.Int(painter.WorldVertices));
         return 0;
     }
 

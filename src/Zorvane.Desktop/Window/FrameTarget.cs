@@ -40,7 +40,11 @@ public sealed class FrameTarget : IDisposable
 
     public bool CapturePending => captures.Count > 0;
 
-    public void BeginScene() => Raylib.BeginTextureMode(scene!.Value);
+    public void BeginScene()
+    {
+        Raylib.BeginTextureMode(scene!.Value);
+        Raylib.ClearBackground(Color.Black);
+    }
     public void EndScene() => Raylib.EndTextureMode();
 
     /// <summary>Starts the frame on the window, or on the capture canvas when a capture is pending.</summary>

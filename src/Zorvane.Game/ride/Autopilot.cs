@@ -9,7 +9,8 @@ namespace Zorvane.Game.Ride;
 /// <summary>
 /// Rides for demos, soak runs and the frame probe when the player asks for it: looks ahead along the road,
 /// picks the sideways position with the clearest way and the most coins, and steers there with the same tilt a
-/// player gives. Brakes only when every way ahead is blocked.
+/// player gives. Holds the brake when it turns a predicted crash into a way through, and on long runs once the
+/// coins have made the vehicle too fast to thread the traffic.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -17,8 +18,9 @@ public sealed class Autopilot : Behaviour
     public static bool BrakeRequested;
 
     const int MaxThings = 256;
-    // The vehicle yaws into a turn, so its box reaches further sideways than its width.
+    // Above GreedSpeed it stops going for coins (each one makes it faster); above BrakeAbove it rides braked.
     const float GreedSpeed = 42f, BrakeAbove = 55f, Crash = -600f;
+    // The vehicle yaws into a turn, so its box reaches further sideways than its width.
     const float Step = 0.5f, BikeHalfWidth = 0.75f, BikeHalfLength = 1.3f, Clearance = 0.6f, LookAheadSeconds = 4f;
 
     struct Obstacle { public float x, z, halfWidth, halfLength, speed; }

@@ -17,22 +17,31 @@ public sealed class coinControl : Behaviour
     public bool moveToPlayer;
     public Transform thisTrans = null!;
 
+    // Made once per coin, so the coins coming and going all run long do not allocate a handler each time.
+    EventHandler? onHandler, offHandler, endHandler;
+
     protected override void Activated()
     {
         thisTrans = Transform;
         box = SceneObject.Get<BoxCollider>();
         if (box != null) originalScale = box.size;
-        playerBIKEControl.switchOnMagnetPower += onMagenetPower;
-        playerBIKEControl.switchOFFMagnetPower += offMagenetPower;
-        playerBIKEControl.gameEnded += onGameEnd;
+        if (onHandler?.Target != this)
+        {
+            onHandler = onMagenetPower;
+            offHandler = offMagenetPower;
+            endHandler = onGameEnd;
+        }
+        playerBIKEControl.switchOnMagnetPower += onHandler;
+        playerBIKEControl.switchOFFMagnetPower += offHandler;
+        playerBIKEControl.gameEnded += endHandler;
         if (isONMagetPower) onMagenetPower(null, EventArgs.Empty);
     }
 
     protected override void Deactivated()
     {
-        playerBIKEControl.switchOnMagnetPower -= onMagenetPower;
-        playerBIKEControl.switchOFFMagnetPower -= offMagenetPower;
-        playerBIKEControl.gameEnded -= onGameEnd;
+        playerBIKEControl.switchOnMagnetPower -= onHandler;
+        playerBIKEControl.switchOFFMagnetPower -= offHandler;
+        playerBIKEControl.gameEnded -= endHandler;
     }
 
     void onMagenetPower(object? sender, EventArgs args)

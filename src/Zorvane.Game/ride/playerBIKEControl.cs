@@ -30,9 +30,11 @@ public sealed class playerBIKEControl : Behaviour
     public MainManager m_MainManager = null!;
     public float rotateDir;
 
-    public static event EventHandler? gameEnded;
-    public static event EventHandler? switchOnMagnetPower;
-    public static event EventHandler? switchOFFMagnetPower;
+    static readonly RideEvent gameEndedSubscribers = new(), magnetOnSubscribers = new(), magnetOffSubscribers = new();
+
+    public static event EventHandler? gameEnded { add => gameEndedSubscribers.Add(value); remove => gameEndedSubscribers.Remove(value); }
+    public static event EventHandler? switchOnMagnetPower { add => magnetOnSubscribers.Add(value); remove => magnetOnSubscribers.Remove(value); }
+    public static event EventHandler? switchOFFMagnetPower { add => magnetOffSubscribers.Add(value); remove => magnetOffSubscribers.Remove(value); }
     public static float isDoubleSpeed = 1f;
     public static Vector3 thisPosition;
 
@@ -103,7 +105,7 @@ public sealed class playerBIKEControl : Behaviour
         else if (touched.Name.Contains("Magnet", StringComparison.Ordinal))
         {
             Destroy(touched);
-            switchOnMagnetPower?.Invoke(null, EventArgs.Empty);
+            magnetOnSubscribers.Raise(null, EventArgs.Empty);
             CallLater("EndMagnetPower", magnetPowerTime + Runtime.Current.Prefs.GetInt(PrefKeys.MagnetCount, 0));
             SoundController.Static?.PlayPowerPickUp();
         }
@@ -129,7 +131,7 @@ public sealed class playerBIKEControl : Behaviour
         if (body != null) body.velocity = Vector3.Zero;
         isDoubleSpeed = 1f;
         GamePlayController.isGameEnded = true;
-        gameEnded?.Invoke(null, EventArgs.Empty);
+        gameEndedSubscribers.Raise(null, EventArgs.Empty);
         var cam = Camera.Main;
         if (cam != null) Tween.ShakePosition(cam.SceneObject, crashShake, 0.6f);
         if (body != null) body.constraints = BodyConstraints.FreezeAll;
@@ -142,9 +144,9 @@ public sealed class playerBIKEControl : Behaviour
         if (own != null) own.Enabled = false;
     }
 
-    void EndMagnetPower() => switchOFFMagnetPower?.Invoke(null, EventArgs.Empty);
+    void EndMagnetPower() => magnetOffSubscribers.Raise(null, EventArgs.Empty);
 
-    public void switchoffmagnet() => switchOFFMagnetPower?.Invoke(null, EventArgs.Empty);
+    public void switchoffmagnet() => magnetOffSubscribers.Raise(null, EventArgs.Empty);
 
     public void bringBikeToGround()
     {

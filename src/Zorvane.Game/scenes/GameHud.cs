@@ -31,8 +31,8 @@ public static class GameHud
     {
         var root = Node(RootName, canvas, default);
         var ui = root.Add(new UIControl());
-        var score = Node(ScoreName, root, new Vector2(-190f, 585f));
-        score.Add(new Label { text = "", fontSize = 44, color = White, outlineColor = Ink, outlineWidth = 2f, alignment = TextAlignment.Left });
+        var score = Node(ScoreName, root, new Vector2(-340f, 585f));
+        score.Add(new Label { text = "", fontSize = 40, color = White, outlineColor = Ink, outlineWidth = 2f, alignment = TextAlignment.Left });
         var money = Node(CoinPanelName, root, new Vector2(150f, 585f));
         money.Add(new Sprite { spriteName = CoinPanelSprite });
         Node(CoinLabelName, money, new Vector2(22f, 0f)).Add(new Label { text = "0", fontSize = 38, color = Gold, outlineColor = Ink, outlineWidth = 2f });

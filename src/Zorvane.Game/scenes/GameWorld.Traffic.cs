@@ -44,6 +44,8 @@ public static partial class GameWorld
         var t = SceneObject.Template(kind.Name);
         t.Tag = TrafficTag;
         Model(t, art.Body);
+        // Carried from the template, the body costs nothing when the vehicle starts; it freezes it then.
+        t.Add(new Body());
         t.Add(new BoxCollider { center = new Vector3(0f, art.Height * 0.5f, 0f), size = new Vector3(art.Width, art.Height, art.Length) });
         var axles = new Transform[art.AxleZ.Length];
         for (int a = 0; a < axles.Length; a++)

@@ -36,6 +36,7 @@ public abstract class Behaviour : Component
 
     internal void RunStarted() { started = true; Started(); }
 
+    // Hooks run through static lambdas: a method group would allocate a delegate at every activation.
     protected internal sealed override void BecameLive()
     {
         var loop = Runtime.Current.Loop;
@@ -43,11 +44,11 @@ public abstract class Behaviour : Component
         {
             created = true;
             hooks = HookMaskOf.Get(GetType());
-            loop.Guard(this, nameof(Created), Created);
+            loop.Guard(this, nameof(Created), static b => b.Created());
             if (!live) return;
         }
         loop.Register(this);
-        loop.Guard(this, nameof(Activated), Activated);
+        loop.Guard(this, nameof(Activated), static b => b.Activated());
         if (live && !started && !startQueued) loop.QueueStart(this);
     }
 
@@ -57,7 +58,7 @@ public abstract class Behaviour : Component
         loop.Unregister(this);
         // Hiding an object ends its timed routines (a disabled behaviour on a shown object keeps them); calls go on.
         if (!SceneObject.ActiveInHierarchy) Runtime.Current.Routines.StopAll(this);
-        loop.Guard(this, nameof(Deactivated), Deactivated);
+        loop.Guard(this, nameof(Deactivated), static b => b.Deactivated());
     }
 
     protected internal sealed override void WasDestroyed()
@@ -65,7 +66,7 @@ public abstract class Behaviour : Component
         var rt = Runtime.Current;
         rt.Scheduler.CancelAll(this);
         rt.Routines.StopAll(this);
-        if (created) rt.Loop.Guard(this, nameof(Destroyed), Destroyed);
+        if (created) rt.Loop.Guard(this, nameof(Destroyed), static b => b.Destroyed());
     }
 
     // ---- calls by name ----

@@ -41,7 +41,11 @@ public sealed class MainThreadQueue
             for (int i = 0; i < pending.Count; i++)
                 if (pending[i].DueAt <= now + 1e-6f) due.Add(pending[i]);
             if (due.Count == 0) return;
-            pending.RemoveAll(e => e.DueAt <= now + 1e-6f);
+            // A capturing lambda here would allocate its closure on every drain, even an empty one.
+            int kept = 0;
+            for (int i = 0; i < pending.Count; i++)
+                if (pending[i].DueAt > now + 1e-6f) pending[kept++] = pending[i];
+            pending.RemoveRange(kept, pending.Count - kept);
         }
         due.Sort(static (a, b) => a.Seq.CompareTo(b.Seq));
         foreach (var entry in due)

@@ -101,8 +101,8 @@ public sealed class RideMendTests
     public void TrafficTemplate_ThatAlreadyHasABody_KeepsThatOne_Frozen()
     {
         using var w = new RideWorld();
-        var template = w.Rt.Scenes.CopyAsTemplate(w.Controller.trafficCars[0]);
-        template.Add(new Body { isKinematic = true });
+        var template = w.Controller.trafficCars[0];
+        Assert.NotNull(template.Get<Body>());
         var car = w.SpawnAhead(template, 0.5f, 100f);
         w.Step();
         var bodies = new List<Body>();

@@ -8,11 +8,14 @@ namespace Zorvane.Tests.Game.Services;
 /// <summary>The Game scene as the player meets it: its buttons reach the ads, the share sheet and the web pages.</summary>
 public sealed class GameSceneServicesTests : IDisposable
 {
-    readonly GameFixture game = new();
+    readonly GameFixture game;
     readonly string pictures = Path.Combine(Path.GetTempPath(), "zorvane-pictures-" + Guid.NewGuid().ToString("N"));
 
-    public GameSceneServicesTests()
+    public GameSceneServicesTests() : this("English") { }
+
+    GameSceneServicesTests(string language)
     {
+        game = new GameFixture(language);
         game.rt.Services.Reachability.Forced = NetworkReach.ViaLocalArea;
         game.rt.Services.PicturesFolder = pictures;
         game.rt.Services.NetworkA.Simulation.LoadLatency = 0f;
@@ -75,5 +78,19 @@ public sealed class GameSceneServicesTests : IDisposable
         WaitForNetworks();
         Assert.False(game.Shown("ad_panel"));
         Assert.True(game.Shown("btn_start"));
+    }
+
+    [Theory]
+    [InlineData("Japanese", "Zorvaneで0ポイントを獲得しました！ https://zorvane.game/store")]
+    [InlineData("Turkish", "Zorvane oyununda 0 puan aldım! https://zorvane.game/store")]
+    public void ShareOnTheEndPopup_SavesThePicture_AndCopiesTheMessageInTheDevicesLanguage(string language, string message)
+    {
+        using var local = new GameSceneServicesTests(language);
+        local.game.Manager.GameOver();
+        local.game.Step();
+        local.game.Tap("03_play");
+        local.game.Step();
+        Assert.Equal(message, local.game.rt.Services.Device.GetClipboard());
+        Assert.True(File.Exists(Path.Combine(local.pictures, "Zorvane-share-1.png")));
     }
 }

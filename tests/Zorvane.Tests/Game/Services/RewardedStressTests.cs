@@ -79,7 +79,7 @@ public sealed class RewardedStressTests : IDisposable
         f.log.Clear();
 
         var guard = System.Diagnostics.Stopwatch.StartNew();
-        while ((requester.requests < Ads || !Quiet()) && guard.Elapsed < TimeSpan.FromMinutes(1))
+        while ((requester.requests < Ads || !viewer.AllOver || !Quiet()) && guard.Elapsed < TimeSpan.FromMinutes(1))
             f.rt.Step(AdFixture.Frame);
         f.Settle();
         f.rt.Step(AdFixture.Frame);
