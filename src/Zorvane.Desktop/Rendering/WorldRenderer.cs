@@ -69,7 +69,7 @@ public sealed class WorldRenderer : IDisposable
     /// Draws the world into the canvas box of the current target (pixels, top-left origin): sky first,
     /// then the 3D view with the box's own aspect, so letterbox bars never stretch the picture.
     /// </summary>
-    public void Draw(Runtime rt, Letterbox box)
+    public void Draw(Runtime rt, Letterbox box, (int Width, int Height) framebuffer)
     {
         DrawCalls = 0;
         Vertices = 0;
@@ -84,25 +84,24 @@ public sealed class WorldRenderer : IDisposable
         var sky = cam.backgroundColor;
         var horizon = new Color(To8(sky.r), To8(sky.g), To8(sky.b), 255);
         // The camera's background is the horizon and the fog colour; a clear costs far less than a quad.
-        if (x == 0 && y == 0 && w >= Rlgl.GetFramebufferWidth() && h >= Rlgl.GetFramebufferHeight()) Raylib.ClearBackground(horizon);
+        if (x == 0 && y == 0 && w >= framebuffer.Width && h >= framebuffer.Height) Raylib.ClearBackground(horizon);
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
         Collect(rt);
-        Begin3D(cam, x, y, w, h);
+        Begin3D(cam, x, y, w, h, framebuffer.Height);
         shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
         SortNearestFirst(MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
         Rlgl.EnableDepthMask();
-        End3D();
+        End3D(framebuffer);
     }
 
     // As the library's own 3D mode, but into a viewport of the box with the box's aspect.
-    static void Begin3D(ModelCamera cam, int x, int y, int w, int h)
+    static void Begin3D(ModelCamera cam, int x, int y, int w, int h, int fbHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        int fbHeight = Rlgl.GetFramebufferHeight();
         Rlgl.Viewport(x, fbHeight - y - h, w, h);
         float near = Math.Max(0.01f, cam.nearClipPlane), far = Math.Max(near + 1f, cam.farClipPlane);
         Rlgl.SetClipPlanes(near, far);
@@ -122,7 +121,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    static void End3D()
+    static void End3D((int Width, int Height) framebuffer)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -130,7 +129,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.Viewport(0, 0, framebuffer.Width, framebuffer.Height);
     }
 
     void Collect(Runtime rt)

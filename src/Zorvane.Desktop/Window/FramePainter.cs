@@ -36,11 +36,11 @@ public sealed class FramePainter : IDisposable
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
-            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f));
+            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer);
             Target.EndScene();
         }
         Target.Begin();
-        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box);
+        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
         Target.BeginCanvasSpace();
         ui.Draw(rt);
         Target.EndCanvasSpace();

@@ -32,6 +32,12 @@ public sealed class FrameTarget : IDisposable
     /// <summary>The canvas box of the frame being drawn, in pixels of its framebuffer.</summary>
     public Letterbox Box { get; private set; }
 
+    /// <summary>
+    /// Size of what is being drawn into now. Tracked here because the library's own record of it keeps
+    /// the size of the last off-screen target even after drawing has gone back to the window.
+    /// </summary>
+    public (int Width, int Height) Framebuffer { get; private set; }
+
     public bool HasSceneTarget => scene != null;
     public int SceneWidth => scene?.Texture.Width ?? 0;
     public int SceneHeight => scene?.Texture.Height ?? 0;
@@ -43,6 +49,7 @@ public sealed class FrameTarget : IDisposable
     public void BeginScene()
     {
         Raylib.BeginTextureMode(scene!.Value);
+        Framebuffer = (scene.Value.Texture.Width, scene.Value.Texture.Height);
         Raylib.ClearBackground(Color.Black);
     }
     public void EndScene() => Raylib.EndTextureMode();
@@ -55,11 +62,13 @@ public sealed class FrameTarget : IDisposable
         {
             canvas ??= Raylib.LoadRenderTexture(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
             Raylib.BeginTextureMode(canvas.Value);
+            Framebuffer = (Letterbox.CanvasWidth, Letterbox.CanvasHeight);
             Box = new Letterbox(1f, 0f, 0f);
         }
         else
         {
             Raylib.BeginDrawing();
+            Framebuffer = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
         Raylib.ClearBackground(Color.Black);
