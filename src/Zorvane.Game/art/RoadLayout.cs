@@ -2,15 +2,16 @@ namespace Zorvane.Game.Art;
 
 /// <summary>
 /// The highway's cross-section and block length, shared by the road models and the world that places traffic
-/// and coins on them. Four lanes of 4 m sit between x = −9.5 and 6.5 so that the coin band (x from −8 to 5)
-/// falls inside the lanes, with a hard shoulder on each side.
+/// and coins on them. Four lanes of 3.6 m sit between x = −8.7 and 5.7 so that the coin band (x from −8 to 5)
+/// falls across the lanes, with a hard shoulder on each side. The lanes are highway-narrow on purpose: riding
+/// the line between two cars side by side leaves the rider a hand's breadth either way, not a free lane.
 /// </summary>
 public static class RoadLayout
 {
     public const float BlockLength = 300f;
-    public const float LaneWidth = 4f;
+    public const float LaneWidth = 3.6f;
     public const int LaneCount = 4;
-    public const float RoadLeft = -9.5f, RoadRight = 6.5f;
+    public const float RoadLeft = -8.7f, RoadRight = 5.7f;
     public const float RoadCenter = (RoadLeft + RoadRight) * 0.5f;
     public const float ShoulderWidth = 2.2f;
     public const float RailLeft = RoadLeft - ShoulderWidth - 0.3f, RailRight = RoadRight + ShoulderWidth + 0.3f;

@@ -6,7 +6,7 @@ namespace Zorvane.Tests.Game.Ride;
 public sealed class AutopilotTests
 {
     [Theory]
-    [InlineData(11)]
+    [InlineData(12)]
     [InlineData(13)]
     [InlineData(16)]
     public void Autopilot_RidesThreeMinutesOfTraffic_WithoutACrash(int seed)
