@@ -97,7 +97,7 @@ static class WindowHost
         launch.Script?.Update();
         if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
         rt.Step(dt);
-        audio.Update();
+        audio.Update(dt);
         return true;
     }
 }

@@ -36,11 +36,20 @@ public sealed class DesktopAudio : IDisposable
             rt.Audio.Sink = NullAudioSink.Instance;
             return new DesktopAudio(rt, null);
         }
-        return new DesktopAudio(rt, new ClipBank(SoundBook.All));
+        var bank = new ClipBank(SoundBook.All);
+        Log.Write("Audio device open: " + Fmt.Int(SoundBook.All.Length) + " clips synthesised");
+        return new DesktopAudio(rt, bank);
     }
 
-    /// <summary>Keeps the streams fed; once a frame.</summary>
-    public void Update() => sink?.Pump();
+    readonly EngineRevs revs = new();
+
+    /// <summary>Keeps the streams fed and the engine's pitch on the ride's speed; once a frame.</summary>
+    public void Update(float deltaSeconds)
+    {
+        if (sink == null) return;
+        sink.EngineRevs = revs.Step(Zorvane.Game.Screens.UIControl.Static?.playerRigidBody?.velocity.Z ?? 0f, deltaSeconds);
+        sink.Pump();
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zorvane.Game.Art;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
 
@@ -15,6 +16,10 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
     readonly Dictionary<int, Sound> shots = new();
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
     readonly List<int> ended = new();
+    readonly Dictionary<int, float> enginePitch = new();
+
+    /// <summary>How much faster than its own pitch the engine turns (1 idle); the desktop sets it from the ride's speed.</summary>
+    public float EngineRevs { get; set; } = 1f;
 
     public DeviceAudioSink(ClipBank bank) => this.bank = bank;
 
@@ -33,7 +38,8 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
             Raylib.PlayMusicStream(music);
             if (offset > 0f) Raylib.SeekMusicStream(music, offset);
             Raylib.SetMusicVolume(music, volume);
-            Raylib.SetMusicPitch(music, Pitch(pitch));
+            if (clipName == SoundBook.Engine) enginePitch[voice] = pitch;
+            Raylib.SetMusicPitch(music, Pitch(Revved(voice, pitch)));
             loops[voice] = music;
             return;
         }
@@ -44,8 +50,9 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
     {
         if (loops.TryGetValue(voice, out var music))
         {
+            if (enginePitch.ContainsKey(voice)) enginePitch[voice] = pitch;
             Raylib.SetMusicVolume(music, volume);
-            Raylib.SetMusicPitch(music, Pitch(pitch));
+            Raylib.SetMusicPitch(music, Pitch(Revved(voice, pitch)));
             if (music.Looping != loop) { music.Looping = loop; loops[voice] = music; }
         }
         else if (shots.TryGetValue(voice, out var sound))
@@ -57,6 +64,7 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
 
     public void Stop(int voice)
     {
+        enginePitch.Remove(voice);
         if (loops.Remove(voice, out var music))
         {
             Raylib.StopMusicStream(music);
@@ -68,6 +76,8 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
     /// <summary>Feeds the streams; once a frame. Streams that ran out without looping are closed.</summary>
     public void Pump()
     {
+        foreach (var (voice, pitch) in enginePitch)
+            if (loops.TryGetValue(voice, out var engine)) Raylib.SetMusicPitch(engine, Pitch(pitch * EngineRevs));
         foreach (var (voice, music) in loops)
         {
             Raylib.UpdateMusicStream(music);
@@ -82,6 +92,8 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
         }
         ended.Clear();
     }
+
+    float Revved(int voice, float pitch) => enginePitch.ContainsKey(voice) ? pitch * EngineRevs : pitch;
 
     // The device refuses a pitch of zero or below; a frozen engine just sounds very low.
     static float Pitch(float p) => float.IsFinite(p) ? Math.Clamp(p, 0.05f, 4f) : 1f;
