@@ -50,7 +50,7 @@ public sealed class LitShader : IDisposable
             vec4 albedo = colDiffuse * vertexColor;
             fragColor = vec4(albedo.rgb * light, albedo.a);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragFog = clamp((length(world.xyz - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragFog = (1.0 - unlit) * clamp((length(world.xyz - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
         #ifdef INSTANCED
             gl_Position = mvp * world;
         #else
