@@ -10,6 +10,12 @@ public static partial class MeshBook
 
     public const string WheelCar = "axle_car", WheelHeavy = "axle_heavy";
 
+    /// <summary>Cars that ride across a lane line rather than in the middle of their lane.</summary>
+    public const string CarHatchOnLine = "car_hatch_on_line", CarSuvOnLine = "car_suv_on_line";
+
+    /// <summary>How far the cars of <see cref="CarHatchOnLine"/> and <see cref="CarSuvOnLine"/> sit off their lane's middle.</summary>
+    public const float HatchLineOffset = 1.3f, SuvLineOffset = -1.3f;
+
     const float CarWheelR = 0.34f, HeavyWheelR = 0.52f;
 
     public static readonly TrafficArt SedanArt = new(CarSedan, WheelCar, CarWheelR, new[] { 1.35f, -1.3f }, 1.9f, 1.45f, 4.5f);
@@ -40,6 +46,23 @@ public static partial class MeshBook
         BusBody(),
         TruckBody(),
     };
+
+    static MeshRecipe[] TrafficVariants(MeshRecipe[] traffic) => new[]
+    {
+        Shifted(Array.Find(traffic, r => r.Name == CarHatch)!, CarHatchOnLine, HatchLineOffset),
+        Shifted(Array.Find(traffic, r => r.Name == CarSuv)!, CarSuvOnLine, SuvLineOffset),
+    };
+
+    static MeshRecipe Shifted(MeshRecipe source, string name, float dx)
+    {
+        var parts = new MeshPart[source.Parts.Count];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var p = source.Parts[i];
+            parts[i] = p with { Center = p.Center + new System.Numerics.Vector3(dx, 0f, 0f) };
+        }
+        return new MeshRecipe(name, parts);
+    }
 
     static MeshRecipe WithRoof(MeshRecipe car, params MeshPart[] extra)
     {

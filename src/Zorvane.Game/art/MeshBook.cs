@@ -24,7 +24,9 @@ public static partial class MeshBook
         var list = new List<MeshRecipe>();
         list.AddRange(PlayerVehicles());
         list.AddRange(Wheels());
-        list.AddRange(TrafficVehicles());
+        var traffic = TrafficVehicles();
+        list.AddRange(traffic);
+        list.AddRange(TrafficVariants(traffic));
         list.AddRange(Pickups());
         list.AddRange(RoadPieces());
         list.AddRange(Scenery());

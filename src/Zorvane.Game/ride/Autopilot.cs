@@ -101,7 +101,9 @@ public sealed class Autopilot : Behaviour
             {
                 var box = o.Get<BoxCollider>();
                 var size = box?.size ?? new Vector3(2f, 2f, 5f);
-                obstacles[obstacleCount++] = new Obstacle { x = p.X, z = p.Z, halfWidth = size.X * 0.5f, halfLength = size.Z * 0.5f, speed = car.speed };
+                // Some vehicles ride off their lane's middle: their box, not their origin, is what is in the way.
+                var centre = box != null ? o.Transform.TransformPoint(box.center) : p;
+                obstacles[obstacleCount++] = new Obstacle { x = centre.X, z = centre.Z, halfWidth = size.X * 0.5f, halfLength = size.Z * 0.5f, speed = car.speed };
                 continue;
             }
             if (prizeCount >= MaxThings || dz < 1f) continue;

@@ -14,7 +14,8 @@ public static partial class GameWorld
     /// <summary>How far a close-call volume reaches out from a vehicle's side, and how far beyond its ends.</summary>
     public const float CloseCallWidth = 1.4f, CloseCallOverhang = 5f;
 
-    readonly record struct TrafficKind(string Name, TrafficArt Art, float Speed, bool Heavy);
+    /// <summary>A traffic template: its models, speed, whether it is heavy, and how far off its lane's middle it rides.</summary>
+    readonly record struct TrafficKind(string Name, TrafficArt Art, float Speed, bool Heavy, string? Mesh = null, float Offset = 0f);
 
     // Everything drives the player's way, slower than the slowest player vehicle, so traffic is overtaken.
     static readonly TrafficKind[] trafficKinds =
@@ -27,6 +28,9 @@ public static partial class GameWorld
         new("Suv", MeshBook.SuvArt, 10.5f, false),
         new("Van", MeshBook.VanArt, 9f, false),
         new("Pickup", MeshBook.PickupArt, 10f, false),
+        // Two that ride across a lane line, so the line between two lanes is not always a free way through.
+        new("HatchbackOnTheLine", MeshBook.HatchArt, 9.5f, false, MeshBook.CarHatchOnLine, MeshBook.HatchLineOffset),
+        new("SuvOnTheLine", MeshBook.SuvArt, 10f, false, MeshBook.CarSuvOnLine, MeshBook.SuvLineOffset),
         new("Bus", MeshBook.BusArt, 7.5f, true),
         new("Truck", MeshBook.TruckArt, 6.5f, true),
     };
@@ -43,22 +47,23 @@ public static partial class GameWorld
         var art = kind.Art;
         var t = SceneObject.Template(kind.Name);
         t.Tag = TrafficTag;
-        Model(t, art.Body);
+        float dx = kind.Offset;
+        Model(t, kind.Mesh ?? art.Body);
         // Carried from the template, the body costs nothing when the vehicle starts; it freezes it then.
         t.Add(new Body());
-        t.Add(new BoxCollider { center = new Vector3(0f, art.Height * 0.5f, 0f), size = new Vector3(art.Width, art.Height, art.Length) });
+        t.Add(new BoxCollider { center = new Vector3(dx, art.Height * 0.5f, 0f), size = new Vector3(art.Width, art.Height, art.Length) });
         var axles = new Transform[art.AxleZ.Length];
         for (int a = 0; a < axles.Length; a++)
         {
             var axle = new SceneObject("Axle" + (a + 1), t);
-            axle.Transform.localPosition = new Vector3(0f, art.AxleY, art.AxleZ[a]);
+            axle.Transform.localPosition = new Vector3(dx, art.AxleY, art.AxleZ[a]);
             Model(axle, art.Axle);
             axles[a] = axle.Transform;
         }
         foreach (float side in new[] { -1f, 1f })
         {
             var volume = new SceneObject(CloseCallName, t);
-            volume.Transform.localPosition = new Vector3(side * (art.Width + CloseCallWidth) * 0.5f, 0.8f, 0f);
+            volume.Transform.localPosition = new Vector3(dx + side * (art.Width + CloseCallWidth) * 0.5f, 0.8f, 0f);
             volume.Add(new BoxCollider { isTrigger = true, size = new Vector3(CloseCallWidth, 1.6f, art.Length + 2f * CloseCallOverhang) });
             volume.Add(new CloseCall());
         }
