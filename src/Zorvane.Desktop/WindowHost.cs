@@ -36,6 +36,10 @@ static class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Vsync paces a player's frames; where the driver ignores it, this keeps the loop from spinning.
+        // Probes and scripted runs go as fast as the machine draws.
+        if (o.BenchFrames == null && o.ScriptPath == null)
+            Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         Raylib.SetWindowMinSize(180, 320);
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
