@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Zorvane.Desktop.Audio;
 using Zorvane.Desktop.Input;

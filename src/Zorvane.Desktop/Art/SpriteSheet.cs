@@ -53,8 +53,6 @@ public sealed class SpriteSheet : IDisposable
             sprites[list[i].Name] = (texture, new Rectangle(slots[i].X, slots[i].Y, slots[i].Width, slots[i].Height));
     }
 
-    public int Count => sprites.Count;
-
     /// <summary>The texture and source rectangle of a sprite, building it on first use when only a recipe lookup knows it.</summary>
     public bool TryGet(string name, out Texture2D texture, out Rectangle source)
     {
@@ -66,8 +64,6 @@ public sealed class SpriteSheet : IDisposable
         texture = default; source = default;
         return false;
     }
-
-    public Vector2 NativeSize(string name) => TryGet(name, out _, out var src) ? new Vector2(src.Width, src.Height) : new Vector2(64, 64);
 
     /// <summary>Draws a sprite into a destination rectangle (top-left origin), rotated about its centre.</summary>
     public void Draw(string name, Rectangle dest, float rotationDegrees, Color tint)

@@ -9,16 +9,14 @@ namespace Zorvane.Desktop.Art;
 /// </summary>
 public static class SurfaceTextures
 {
-    public const string Road = "road", Grass = "grass", Sky = "sky", Dirt = "dirt", Water = "water";
+    public const string Road = "road", Grass = "grass", Sky = "sky";
 
-    public static IReadOnlyList<string> Names { get; } = new[] { Road, Grass, Sky, Dirt, Water };
+    public static IReadOnlyList<string> Names { get; } = new[] { Road, Grass, Sky };
 
     public static PixelCanvas? Generate(string name) => name switch
     {
         Road => RoadSurface(256, 256, 4),
         Grass => Speckled(128, 128, new Rgba(255, 255, 240), new Rgba(196, 214, 170), 11),
-        Dirt => Speckled(128, 128, new Rgba(255, 246, 230), new Rgba(214, 196, 170), 23),
-        Water => Speckled(128, 128, new Rgba(255, 255, 255), new Rgba(200, 220, 240), 31),
         Sky => SkyGradient(16, 256),
         _ => null,
     };

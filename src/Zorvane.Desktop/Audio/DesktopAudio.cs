@@ -25,8 +25,6 @@ public sealed class DesktopAudio : IDisposable
         rt.Audio.Sink = sink;
     }
 
-    public bool HasDevice => sink != null;
-
     public static DesktopAudio Open(Runtime rt)
     {
         Raylib.InitAudioDevice();

@@ -50,7 +50,6 @@ public sealed class WorldRenderer : IDisposable
         shadowMesh = Add(ShadowDisc(shadowDetail.Segments));
     }
 
-    public int MeshCount => meshIndex.Count;
     /// <summary>Draw calls issued for the world in the last frame.</summary>
     public int DrawCalls { get; private set; }
     /// <summary>Vertices sent for the world in the last frame (software rendering pays for each).</summary>

@@ -36,7 +36,7 @@ public sealed class DesktopDeviceServices : DeviceServices
     {
         try
         {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(address.AbsoluteUri);
             using var p = Process.Start(start);
             Log.Write("Open address: " + address.AbsoluteUri);

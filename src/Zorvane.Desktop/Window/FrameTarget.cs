@@ -40,7 +40,6 @@ public sealed class FrameTarget : IDisposable
 
     public bool HasSceneTarget => scene != null;
     public int SceneWidth => scene?.Texture.Width ?? 0;
-    public int SceneHeight => scene?.Texture.Height ?? 0;
 
     public void RequestCapture(string path, Action<bool>? finished) => captures.Add((path, finished));
 

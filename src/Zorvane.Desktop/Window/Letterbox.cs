@@ -22,10 +22,4 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
 
     /// <summary>A window pixel (origin top-left, y down) as a canvas pixel (origin top-left, y down, 720×1280).</summary>
     public Vector2 WindowToCanvasPixel(Vector2 window) => new((window.X - OffsetX) / Scale, (window.Y - OffsetY) / Scale);
-
-    public bool Contains(Vector2 window)
-    {
-        var c = WindowToCanvasPixel(window);
-        return c.X >= 0f && c.Y >= 0f && c.X < CanvasWidth && c.Y < CanvasHeight;
-    }
 }

@@ -30,7 +30,9 @@ public class LetterboxTests
         var centre = box.WindowToCanvasPixel(new Vector2(w / 2f, h / 2f));
         Assert.Equal(360f, centre.X, 2);
         Assert.Equal(640f, centre.Y, 2);
-        Assert.False(box.Contains(new Vector2(box.OffsetX - 2f, h / 2f)) && box.OffsetX > 2f);
+        var corner = box.WindowToCanvasPixel(new Vector2(box.OffsetX + box.Width, box.OffsetY + box.Height));
+        Assert.Equal(720f, corner.X, 2);
+        Assert.Equal(1280f, corner.Y, 2);
     }
 
     [Fact]
