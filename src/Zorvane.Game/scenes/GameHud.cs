@@ -55,10 +55,10 @@ public static class GameHud
         HudButton(NitrousName, controls, NitrousSprite, new Vector2(255f, -540f)).Get<Button>()!.BindClick(root, nameof(rideControls.NitrousClicked));
         HudButton(CameraName, controls, CameraSprite, new Vector2(295f, 440f)).Get<Button>()!.BindClick(root, nameof(rideControls.CameraClicked));
 
-        BuildCameraTexts(world.Camera.SceneObject, ui);
+        rideControls.runTexts = BuildCameraTexts(world.Camera.SceneObject, ui);
     }
 
-    static void BuildCameraTexts(SceneObject camera, UIControl ui)
+    static Text3D[] BuildCameraTexts(SceneObject camera, UIControl ui)
     {
         var counter = new SceneObject(NitrousCounterName, camera);
         counter.Transform.localPosition = new Vector3(2.55f, -4.1f, 9f);
@@ -74,6 +74,7 @@ public static class GameHud
         award.Add(new CoinAwardMessage());
         ui.messageParent = award;
         award.SetActive(false);
+        return new[] { count, caption };
     }
 
     static SceneObject Node(string name, SceneObject parent, Vector2 at)

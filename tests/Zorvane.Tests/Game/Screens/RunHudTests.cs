@@ -112,17 +112,20 @@ public sealed class RunHudTests
     {
         using var w = new RideWorld();
         var controls = w.FindAny(GameHud.ControlsName);
+        var nitrousText = NitrousIndicator.Static!.countDown!;
         var camera = BIKECamera.Static!;
         w.Rt.Input.SetKey("Down", true);
         w.Step();
         Assert.False(UIControl.isBrakesOn);
         Assert.False(controls.ActiveSelf);
+        Assert.False(nitrousText.IsLive);
 
         w.StartRun();
         w.Controller.CancelAllCalls();
         w.Step();
         Assert.True(UIControl.isBrakesOn);
         Assert.True(controls.ActiveSelf);
+        Assert.True(nitrousText.IsLive);
         w.Step();
         Assert.Equal(2f, w.Vehicle.brakeSpeed);
         w.Rt.Input.SetKey("Down", false);
