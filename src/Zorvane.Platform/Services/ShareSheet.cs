@@ -26,8 +26,6 @@ public sealed class ShareSheet
     {
         Anchor = anchor;
         hub.Device.SetClipboard(text);
-        // Read back, so the line says what the clipboard really holds, not what was asked of it.
-        Log.Write("Share message on the clipboard: " + hub.Device.GetClipboard());
         string path;
         try
         {

@@ -76,7 +76,7 @@ public sealed class AdsWindowEndToEndTests : IDisposable
         using (var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json"))))
             score = prefs.RootElement.GetProperty("HIGHSCORE").GetInt64();
         Assert.True(score > 0, "the run scored nothing, so it did not reach the end popup");
-        Assert.Contains("Share message on the clipboard: Zorvaneで" + score.ToString(CultureInfo.InvariantCulture)
+        Assert.Contains("Clipboard holds: Zorvaneで" + score.ToString(CultureInfo.InvariantCulture)
             + "ポイントを獲得しました！ https://zorvane.game/store", logLines);
 
         var saved = Assert.Single(Directory.GetFiles(Pictures, "*.png"));
