@@ -49,8 +49,9 @@ public static partial class SpriteBook
         float textX = 0.5f, textW = 0.84f;
         if (icon != null)
         {
-            layers.Add(new IconLayer(icon, caption == null ? 0.5f : 0.22f, 0.83f, 0.2f, Palette.White));
-            textX = 0.58f; textW = 0.62f;
+            // A gap between the icon and the caption, so a long one ("SATIN AL") does not run into the icon.
+            layers.Add(new IconLayer(icon, caption == null ? 0.5f : 0.16f, 0.83f, 0.2f, Palette.White));
+            textX = 0.6f; textW = 0.58f;
         }
         if (caption != null)
             layers.Add(new TextLayer(caption, textX, 0.83f, CaptionFit.Size(caption, CardWidth, CardHeight, textW, 0.2f), Palette.White, Palette.Ink));

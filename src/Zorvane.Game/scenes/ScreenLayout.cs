@@ -11,11 +11,11 @@ namespace Zorvane.Game.Scenes;
 public static class ScreenLayout
 {
     public static readonly Vector2 Title = new(0, 430), Penguin = new(0, 170), Infopopup = new(0, -60),
-        InfoText = new(50, 0), Start = new(0, -230), Items = new(0, -370),
+        InfoText = new(45, 0), Start = new(0, -230), Items = new(0, -370),
         SettingsButton = new(0, -520);
     /// <summary>The round buttons beside the settings button, placed under the title logo so they leave with it.</summary>
     public static readonly Vector2 Leaderboard = new Vector2(-150, -520) - Title, More = new Vector2(150, -520) - Title;
-    public const int InfoTextWidth = 520, InfoTextHeight = 120, InfoTextFontSize = 26;
+    public const int InfoTextWidth = 490, InfoTextHeight = 120, InfoTextFontSize = 26;
 
     public static readonly Vector2 Tutorial = new(0, 190);
 
