@@ -62,9 +62,9 @@ public static class MeshBuilder
         float Z(float sign) => sign < 0 ? z0 : z1;
         float Down(float sign) => (1f - Z(sign)) * 0.5f;
         float Up(float sign) => (1f + Z(sign)) * 0.5f;
-        QuadUv(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitY, c,
+        QuadUv(m, P(-1, 1, -1), P(1, 1, -1), P(1, 1, 1), P(-1, 1, 1), Axes.Up, c,
             new(0, Down(-1)), new(1, Down(-1)), new(1, Down(1)), new(0, Down(1)));     // top: u across x, v along z
-        QuadUv(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c,
+        QuadUv(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Axes.Up, c,
             new(0, Up(1)), new(1, Up(1)), new(1, Up(-1)), new(0, Up(-1)));
         QuadUv(m, P(-1, -1, 1), P(-1, -1, -1), P(-1, 1, -1), P(-1, 1, 1), -Vector3.UnitX, c,
             new(Down(1), 1), new(Down(-1), 1), new(Down(-1), 0), new(Down(1), 0));
@@ -85,7 +85,7 @@ public static class MeshBuilder
         Vector3 P(float x, float y, float z) => new(x * h.X, y * h.Y, z * h.Z);
         var slope = Vector3.Normalize(new Vector3(0, h.Z, h.Y));
         Quad(m, P(-1, 1, -1), P(1, 1, -1), P(1, -1, 1), P(-1, -1, 1), slope, c);
-        Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Vector3.UnitY, c);
+        Quad(m, P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), P(-1, -1, -1), -Axes.Up, c);
         Quad(m, P(-1, -1, -1), P(1, -1, -1), P(1, 1, -1), P(-1, 1, -1), -Vector3.UnitZ, c);
         m.Add(P(-1, -1, -1), -Vector3.UnitX, new(0, 1), c); m.Add(P(-1, -1, 1), -Vector3.UnitX, new(1, 1), c); m.Add(P(-1, 1, -1), -Vector3.UnitX, new(0, 0), c);
         m.Add(P(1, -1, -1), Vector3.UnitX, new(0, 1), c); m.Add(P(1, 1, -1), Vector3.UnitX, new(0, 0), c); m.Add(P(1, -1, 1), Vector3.UnitX, new(1, 1), c);
@@ -104,8 +104,8 @@ public static class MeshBuilder
             var up = new Vector3(0, h.Y, 0);
             m.Add(p0 - up, n0, new(u0, 1), c); m.Add(p1 - up, n1, new(u1, 1), c); m.Add(p1 + up, n1, new(u1, 0), c);
             m.Add(p0 - up, n0, new(u0, 1), c); m.Add(p1 + up, n1, new(u1, 0), c); m.Add(p0 + up, n0, new(u0, 0), c);
-            m.Add(up, Vector3.UnitY, new(0.5f, 0.5f), c); m.Add(p0 + up, Vector3.UnitY, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c); m.Add(p1 + up, Vector3.UnitY, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c);
-            m.Add(-up, -Vector3.UnitY, new(0.5f, 0.5f), c); m.Add(p1 - up, -Vector3.UnitY, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c); m.Add(p0 - up, -Vector3.UnitY, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c);
+            m.Add(up, Axes.Up, new(0.5f, 0.5f), c); m.Add(p0 + up, Axes.Up, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c); m.Add(p1 + up, Axes.Up, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c);
+            m.Add(-up, -Axes.Up, new(0.5f, 0.5f), c); m.Add(p1 - up, -Axes.Up, new(0.5f + r1.X / 2, 0.5f + r1.Z / 2), c); m.Add(p0 - up, -Axes.Up, new(0.5f + r0.X / 2, 0.5f + r0.Z / 2), c);
         }
     }
 

@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Raylib_cs;
 using Zorvane.Desktop.Art;
@@ -236,15 +237,15 @@ public sealed class WorldRenderer : IDisposable
             float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
             var p0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
             var p1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
-            m.Add(Vector3.Zero, Vector3.UnitY, new(0.5f, 0.5f), centre);
-            m.Add(p1 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
-            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
-            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
-            m.Add(p1 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
-            m.Add(p1, Vector3.UnitY, new(0.5f, 0.5f), rim);
-            m.Add(p0 * 0.6f, Vector3.UnitY, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
-            m.Add(p1, Vector3.UnitY, new(0.5f, 0.5f), rim);
-            m.Add(p0, Vector3.UnitY, new(0.5f, 0.5f), rim);
+            m.Add(Vector3.Zero, Axes.Up, new(0.5f, 0.5f), centre);
+            m.Add(p1 * 0.6f, Axes.Up, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p0 * 0.6f, Axes.Up, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p0 * 0.6f, Axes.Up, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1 * 0.6f, Axes.Up, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1, Axes.Up, new(0.5f, 0.5f), rim);
+            m.Add(p0 * 0.6f, Axes.Up, new(0.5f, 0.5f), new Rgba(0, 0, 0, 90));
+            m.Add(p1, Axes.Up, new(0.5f, 0.5f), rim);
+            m.Add(p0, Axes.Up, new(0.5f, 0.5f), rim);
         }
         return m;
     }

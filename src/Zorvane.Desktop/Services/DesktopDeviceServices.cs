@@ -30,7 +30,12 @@ public sealed class DesktopDeviceServices : DeviceServices
 
     public override string GetClipboard() => Raylib.GetClipboardText_() ?? "";
 
-    public override void SetClipboard(string text) => Raylib.SetClipboardText(text);
+    // Read back, so the line says what the window system's clipboard really holds, not what was asked of it.
+    public override void SetClipboard(string text)
+    {
+        Raylib.SetClipboardText(text);
+        Log.Write("Clipboard holds: " + GetClipboard());
+    }
 
     protected override void Launch(Uri address)
     {

@@ -56,10 +56,10 @@ public sealed class playerBIKEControl : Behaviour
 
     protected override void FrameTick()
     {
-        if (currentState == playerstates.playerLive) playerIFixedUpdate();
+        if (currentState == playerstates.playerLive) playerIRideTick();
     }
 
-    void playerIFixedUpdate()
+    void playerIRideTick()
     {
         float dt = Runtime.Current.Clock.deltaTime;
         thisPosition = thisTrans.position;

@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Zorvane.Platform.Scenes;
 
@@ -27,7 +28,7 @@ public sealed class BoxCollider2D : Component
         var scale = t.lossyScale;
         center = new Vector2(c.X, c.Y);
         axisX = Flat(new Vector2(right.X, right.Y), Vector2.UnitX);
-        axisY = Flat(new Vector2(up.X, up.Y), Vector2.UnitY);
+        axisY = Flat(new Vector2(up.X, up.Y), Axes.Up2);
         half = Vector2.Abs(size * new Vector2(scale.X, scale.Y)) * 0.5f;
     }
 

@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Zorvane.Platform.Scenes;
@@ -254,7 +255,7 @@ public sealed class PhysicsWorld
         otherBox.Center -= other.sweep * (1f - e.touch);
         var point = (selfBox.ClosestPoint(otherBox.Center) + otherBox.ClosestPoint(selfBox.Center)) * 0.5f;
         var away = selfBox.Center - otherBox.Center;
-        var normal = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Vector3.UnitY;
+        var normal = away.LengthSquared() > 1e-12f ? Vector3.Normalize(away) : Axes.Up;
         var relative = (other.body?.velocity ?? Vector3.Zero) - (self.body?.velocity ?? Vector3.Zero);
         return new Collision(other, other.body, point, normal, relative);
     }

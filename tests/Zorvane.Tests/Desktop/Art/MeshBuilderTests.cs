@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Zorvane.Desktop.Art;
 using Zorvane.Game.Art;
@@ -92,7 +93,7 @@ public class MeshBuilderTests
         Assert.True(mesh.VertexCount > 36, "cut into pieces");
         Assert.Equal(6, mesh.Normals.Count(n => n == -Vector3.UnitZ));
         Assert.Equal(6, mesh.Normals.Count(n => n == Vector3.UnitZ));
-        var topV = mesh.Positions.Select((p, i) => (p, uv: mesh.Uvs[i], n: mesh.Normals[i])).Where(x => x.n == Vector3.UnitY).ToList();
+        var topV = mesh.Positions.Select((p, i) => (p, uv: mesh.Uvs[i], n: mesh.Normals[i])).Where(x => x.n == Axes.Up).ToList();
         Assert.All(topV, x => Assert.Equal(1f - x.p.Z / 300f, x.uv.Y, 3));
     }
 

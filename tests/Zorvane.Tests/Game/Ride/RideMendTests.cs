@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Zorvane.Game.Ride;
 using Zorvane.Game.Scenes;
@@ -176,7 +177,7 @@ public sealed class RideMendTests
         using var w = new RideWorld();
         var camera = new SceneObject("test camera").Add(new BIKECamera
         {
-            OffectTypes = new[] { Vector3.Zero, Vector3.One, Vector3.UnitY },
+            OffectTypes = new[] { Vector3.Zero, Vector3.One, Axes.Up },
             camRotations = new[] { Vector3.Zero, Vector3.Zero },
         });
         var sounds = new SceneObject("test sounds");

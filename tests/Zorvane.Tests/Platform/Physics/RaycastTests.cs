@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Zorvane.Platform;
 using Zorvane.Platform.Physics;
@@ -50,7 +51,7 @@ public sealed class RaycastTests
 
         Assert.True(rt.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
         Assert.Equal(10f - MathF.Sqrt(2f), hit.distance, 3);
-        Assert.Equal(0f, Vector3.Dot(hit.normal, Vector3.UnitY), 3);
+        Assert.Equal(0f, Vector3.Dot(hit.normal, Axes.Up), 3);
         Assert.Equal(-MathF.Sqrt(0.5f), hit.normal.Z, 3);
     }
 

@@ -94,7 +94,7 @@ public sealed class CameraTests
         var cam = NewCamera(false, Vector3.Zero, Vector3.Zero);
         float halfWidthAt20 = 20f * MathF.Tan(MathF.PI / 6f) * 720f / 1280f;
         Assert.InRange(halfWidthAt20, 6.4f, 6.6f);
-        var box = new OrientedBox { Center = new Vector3(x, y, z), AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ, Half = new Vector3(6f, 1f, 1f) };
+        var box = new OrientedBox { Center = new Vector3(x, y, z), AxisX = Vector3.UnitX, AxisY = Axes.Up, AxisZ = Vector3.UnitZ, Half = new Vector3(6f, 1f, 1f) };
 
         Assert.Equal(seen, cam.Sees(in box));
     }

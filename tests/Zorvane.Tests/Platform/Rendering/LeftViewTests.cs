@@ -1,3 +1,4 @@
+using Zorvane.Platform.Mathx;
 using System.Numerics;
 using Zorvane.Platform;
 using Zorvane.Platform.Rendering;
@@ -75,7 +76,7 @@ public sealed class LeftViewTests
     {
         var (rt, car, probe) = World(new Vector3(0f, 0f, 30f));
         var rear = new SceneObject("rear");
-        rear.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        rear.Transform.rotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
         rear.Add<Camera>();
         rt.Step(1f / 60f);
 
