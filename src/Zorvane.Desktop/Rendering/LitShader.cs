@@ -6,7 +6,7 @@ namespace Zorvane.Desktop.Rendering;
 /// <summary>
 /// The one lighting model of the world: a directional sun, ambient light, vertex colour × material colour ×
 /// texture (with a scrolling offset), and linear distance fog into the sky colour so far objects fade in.
-/// Two programs from the same source: one per draw, one instanced.
+/// Four programs from the same source: per draw or instanced, textured or plain.
 /// </summary>
 public sealed class LitShader : IDisposable
 {
@@ -33,9 +33,13 @@ public sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform vec2 fogRange;
         uniform float unlit;
+        #ifdef PLAIN
+        uniform vec3 fogColor;
+        #else
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         out float fragFog;
+        #endif
+        out vec4 fragColor;
         void main()
         {
         #ifdef INSTANCED
@@ -48,9 +52,14 @@ public sealed class LitShader : IDisposable
             float diffuse = max(dot(n, -sunDirection), 0.0);
             vec3 light = mix(ambientColor + sunColor * diffuse, vec3(1.0), unlit);
             vec4 albedo = colDiffuse * vertexColor;
+            float fog = (1.0 - unlit) * clamp((length(world.xyz - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+        #ifdef PLAIN
+            fragColor = vec4(mix(albedo.rgb * light, fogColor, fog), albedo.a);
+        #else
             fragColor = vec4(albedo.rgb * light, albedo.a);
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            fragFog = (1.0 - unlit) * clamp((length(world.xyz - viewPos) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragFog = fog;
+        #endif
         #ifdef INSTANCED
             gl_Position = mvp * world;
         #else
@@ -61,8 +70,15 @@ public sealed class LitShader : IDisposable
 
     const string Fragment = """
         #version 330
-        in vec2 fragTexCoord;
         in vec4 fragColor;
+        #ifdef PLAIN
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        #else
+        in vec2 fragTexCoord;
         in float fragFog;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
@@ -72,25 +88,30 @@ public sealed class LitShader : IDisposable
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
             finalColor = vec4(mix(c.rgb, fogColor, fragFog), c.a);
         }
+        #endif
         """;
+
+    readonly Program[] programs = new Program[4];
 
     public LitShader()
     {
-        Single = Load(false);
-        Instanced = Load(true);
-        single = new Locations(Single);
-        instanced = new Locations(Instanced);
+        for (int i = 0; i < programs.Length; i++) programs[i] = new Program(Load(Instanced(i), Plain(i)));
     }
 
-    readonly Locations single, instanced;
+    static bool Instanced(int index) => (index & 1) != 0;
+    static bool Plain(int index) => (index & 2) != 0;
+    static int Index(bool instanced, bool plain) => (instanced ? 1 : 0) | (plain ? 2 : 0);
 
-    public Shader Single { get; }
-    public Shader Instanced { get; }
+    /// <summary>
+    /// The program for a draw: instanced or not, and plain (no texture: the colour, light and fog are
+    /// finished per vertex and the fragments only pass them on, sparing a texture fetch per pixel).
+    /// </summary>
+    public Shader For(bool instanced, bool plain) => programs[Index(instanced, plain)].Shader;
 
-    unsafe static Shader Load(bool instanced)
+    unsafe static Shader Load(bool instanced, bool plain)
     {
-        var define = instanced ? "#define INSTANCED\n" : "";
-        var shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n" + define), Fragment);
+        var define = (instanced ? "#define INSTANCED\n" : "") + (plain ? "#define PLAIN\n" : "");
+        var shader = Raylib.LoadShaderFromMemory(Vertex.Replace("#version 330\n", "#version 330\n" + define), Fragment.Replace("#version 330\n", "#version 330\n" + define));
         shader.Locs[(int)ShaderLocationIndex.MatrixMvp] = Raylib.GetShaderLocation(shader, "mvp");
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instanced
             ? Raylib.GetShaderLocationAttrib(shader, "instanceTransform")
@@ -99,44 +120,50 @@ public sealed class LitShader : IDisposable
         return shader;
     }
 
-    public bool IsValid => Raylib.IsShaderValid(Single) && Raylib.IsShaderValid(Instanced);
+    public bool IsValid
+    {
+        get
+        {
+            foreach (var p in programs) if (!Raylib.IsShaderValid(p.Shader)) return false;
+            return true;
+        }
+    }
 
-    /// <summary>Sets the light, fog and eye for this frame on both programs.</summary>
+    /// <summary>Sets the light, fog and eye for this frame on every program.</summary>
     public void SetFrame(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 fogColor, Vector2 fogRange, Vector3 eye)
     {
-        single.SetFrame(Single, Vector3.Normalize(sunDirection), sunColor, ambient, fogColor, fogRange, eye);
-        instanced.SetFrame(Instanced, Vector3.Normalize(sunDirection), sunColor, ambient, fogColor, fogRange, eye);
+        foreach (var p in programs) p.SetFrame(Vector3.Normalize(sunDirection), sunColor, ambient, fogColor, fogRange, eye);
     }
 
     /// <summary>Texture offset (xy) and scale (zw) and whether light applies, for the next draw.</summary>
-    public void SetSurface(bool forInstanced, Vector4 uvTransform, bool unlit)
+    public void SetSurface(bool instanced, bool plain, Vector4 uvTransform, bool unlit)
     {
-        var (shader, loc) = forInstanced ? (Instanced, instanced) : (Single, single);
-        Raylib.SetShaderValue(shader, loc.Uv, uvTransform, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, loc.Unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        var p = programs[Index(instanced, plain)];
+        if (p.Uv >= 0) Raylib.SetShaderValue(p.Shader, p.Uv, uvTransform, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(p.Shader, p.Unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
-    sealed class Locations(Shader s)
+    sealed class Program(Shader s)
     {
         readonly int sun = Raylib.GetShaderLocation(s, "sunDirection"), sunColor = Raylib.GetShaderLocation(s, "sunColor"),
             ambient = Raylib.GetShaderLocation(s, "ambientColor"), fog = Raylib.GetShaderLocation(s, "fogColor"),
             view = Raylib.GetShaderLocation(s, "viewPos"), fogRange = Raylib.GetShaderLocation(s, "fogRange");
+        public readonly Shader Shader = s;
         public readonly int Uv = Raylib.GetShaderLocation(s, "uvTransform"), Unlit = Raylib.GetShaderLocation(s, "unlit");
 
-        public void SetFrame(Shader shader, Vector3 sunDirection, Vector3 sunCol, Vector3 ambientCol, Vector3 fogCol, Vector2 range, Vector3 eye)
+        public void SetFrame(Vector3 sunDirection, Vector3 sunCol, Vector3 ambientCol, Vector3 fogCol, Vector2 range, Vector3 eye)
         {
-            Raylib.SetShaderValue(shader, sun, sunDirection, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, sunColor, sunCol, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, ambient, ambientCol, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, fog, fogCol, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, view, eye, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(shader, fogRange, range, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, sun, sunDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, sunColor, sunCol, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, ambient, ambientCol, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, fog, fogCol, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, view, eye, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, fogRange, range, ShaderUniformDataType.Vec2);
         }
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Single);
-        Raylib.UnloadShader(Instanced);
+        foreach (var p in programs) Raylib.UnloadShader(p.Shader);
     }
 }

@@ -33,14 +33,16 @@ public sealed class WorldRenderer : IDisposable
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> used = new();
     readonly int placeholderMesh, shadowMesh;
-    Material single, instanced;
+    readonly Material[] materials = new Material[4];
 
     public WorldRenderer(IEnumerable<MeshRecipe> recipes, QualityShadow shadowDetail)
     {
         if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
-        single = Raylib.LoadMaterialDefault();
-        instanced = Raylib.LoadMaterialDefault();
-        if (shader.IsValid) { single.Shader = shader.Single; instanced.Shader = shader.Instanced; }
+        for (int i = 0; i < materials.Length; i++)
+        {
+            materials[i] = Raylib.LoadMaterialDefault();
+            if (shader.IsValid) materials[i].Shader = shader.For(instanced: (i & 1) != 0, plain: (i & 2) != 0);
+        }
         foreach (var recipe in recipes)
         {
             if (meshIndex.ContainsKey(recipe.Name)) continue;
@@ -207,11 +209,11 @@ public sealed class WorldRenderer : IDisposable
 
     unsafe void Issue(DrawBatch b)
     {
-        bool many = b.Count > 1;
-        var material = many ? instanced : single;
+        bool many = b.Count > 1, plain = b.Texture.Id == textures.White.Id;
+        var material = materials[(many ? 1 : 0) | (plain ? 2 : 0)];
         material.Maps[(int)MaterialMapIndex.Diffuse].Texture = b.Texture;
         material.Maps[(int)MaterialMapIndex.Diffuse].Color = b.Tint;
-        if (shader.IsValid) shader.SetSurface(many, b.Key.Uv, b.Key.Unlit);
+        if (shader.IsValid) shader.SetSurface(many, plain, b.Key.Uv, b.Key.Unlit);
         if (many) Raylib.DrawMeshInstanced(b.Mesh, material, b.Transforms, b.Count);
         else Raylib.DrawMesh(b.Mesh, material, b.Transforms[0]);
         DrawCalls++;
