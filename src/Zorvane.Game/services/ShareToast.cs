@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvane.Game.Art;
+using Zorvane.Game.Ride;
 using Zorvane.Platform;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
@@ -9,7 +10,8 @@ namespace Zorvane.Game.Services;
 
 /// <summary>
 /// The confirmation of a share on the desktop: a small panel naming the saved picture and saying the message
-/// is on the clipboard, shown for a few seconds of unscaled time on the ad card's canvas.
+/// is on the clipboard, shown for a few seconds of unscaled time on the ad card's canvas, in the captions'
+/// language (English for a language without captions of its own).
 /// </summary>
 public sealed class ShareToast : Behaviour
 {
@@ -18,7 +20,7 @@ public sealed class ShareToast : Behaviour
     const float ToastY = -520f;
 
     SceneObject panel = null!;
-    Label fileLine = null!;
+    Label fileLine = null!, clipboardLine = null!;
     float hideAt;
 
     public string Text => fileLine.text;
@@ -35,7 +37,7 @@ public sealed class ShareToast : Behaviour
         toast.panel.Transform.localPosition = new Vector3(0f, ToastY, 0f);
         toast.panel.Add(new Sprite { spriteName = AdSprites.ShareToast, size = new Vector2(640f, 150f) });
         toast.fileLine = Line(toast.panel, new Vector2(30f, 22f), 28, Color.white);
-        Line(toast.panel, new Vector2(30f, -26f), 24, new Color(0.65f, 0.9f, 0.85f)).text = "Share message copied to the clipboard";
+        toast.clipboardLine = Line(toast.panel, new Vector2(30f, -26f), 24, new Color(0.65f, 0.9f, 0.85f));
         toast.panel.SetActive(false);
         host.Add(toast);
         return toast;
@@ -53,10 +55,19 @@ public sealed class ShareToast : Behaviour
 
     void OnShared(string path)
     {
-        fileLine.text = "Picture saved: " + Path.GetFileName(path);
+        var (saved, copied) = Captions(MainManager.Instance.strLang);
+        fileLine.text = saved + Path.GetFileName(path);
+        clipboardLine.text = copied;
         panel.SetActive(true);
         hideAt = Runtime.Current.Clock.unscaledTime + ShowSeconds;
     }
+
+    static (string saved, string copied) Captions(string? language) => language switch
+    {
+        "Japanese" => ("画像を保存しました：", "シェアメッセージをクリップボードにコピーしました"),
+        "Turkish" => ("Resim kaydedildi: ", "Paylaşım mesajı panoya kopyalandı"),
+        _ => ("Picture saved: ", "Share message copied to the clipboard"),
+    };
 
     protected override void FrameTick()
     {

@@ -38,12 +38,14 @@ public sealed class SocialButtonsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("I got [POINT] points in Zorvane! [LINK]", 1234, "I got 1234 points in Zorvane! https://zorvane.game/store")]
-    [InlineData("Zorvaneで[POINT]ポイントを獲得しました！ [LINK]", 56, "Zorvaneで56ポイントを獲得しました！ https://zorvane.game/store")]
-    [InlineData("No placeholders here", 7, "No placeholders here")]
-    public void Share_PutsTheFilledMessageOnTheClipboard_AndSavesTheScreen(string template, long score, string message)
+    [InlineData("English", "I got [POINT] points in Zorvane! [LINK]", 1234, "I got 1234 points in Zorvane! https://zorvane.game/store", "Picture saved: ")]
+    [InlineData("Japanese", "Zorvaneで[POINT]ポイントを獲得しました！ [LINK]", 56, "Zorvaneで56ポイントを獲得しました！ https://zorvane.game/store", "画像を保存しました：")]
+    [InlineData("Turkish", "No placeholders here", 7, "No placeholders here", "Resim kaydedildi: ")]
+    [InlineData("German", "x", 7, "x", "Picture saved: ")]
+    public void Share_PutsTheFilledMessageOnTheClipboard_AndSavesTheScreen(string language, string template, long score, string message, string savedCaption)
     {
         AdCard.Install();
+        f.Main.strLang = language;
         f.Main.strShare = template;
         f.Main.iScore = score;
         var share = ButtonWith<ShareClick>("03_play");
@@ -54,7 +56,7 @@ public sealed class SocialButtonsTests : IDisposable
         Assert.Equal(new[] { "Share Click", "Finished sharing", "Share Result = Closed" }, f.log.Lines);
         var toast = FindToast();
         Assert.True(toast.IsShowing);
-        Assert.Equal("Picture saved: Zorvane-share-1.png", toast.Text);
+        Assert.Equal(savedCaption + "Zorvane-share-1.png", toast.Text);
         f.rt.Run(ShareToast.ShowSeconds + 0.2f);
         Assert.False(toast.IsShowing);
     }
