@@ -52,7 +52,10 @@ public sealed class RewardedStressTests : IDisposable
             var s = fixture.rt.Services;
             bool lastOver = viewer.AllOver;
             bool quiet = s.MainThread.Count == 0 && s.NetworkA.WaitForEvents(TimeSpan.Zero) && s.NetworkB.WaitForEvents(TimeSpan.Zero)
-                && fixture.rt.Routines.RunningCount == 0 && !OxAdManager.Instance.IsPaused;
+                && fixture.rt.Routines.RunningCount == 0 && !OxAdManager.Instance.IsPaused
+                // A flag written by a network thread after the button's tick is taken next frame; asking now could
+                // let the next ad's outcome land on the same flag, and one flag cannot count two outcomes.
+                && !fixture.Main.isVideoCompleted && !fixture.Main.isVideoFailed;
             if (requests > 0 && (!lastOver || !quiet)) return;
             requests++;
             OxAdManager.Instance.ShowNextRewardedAd();
