@@ -6,12 +6,12 @@ public sealed record SpriteCaptions(
     string Select, string Buy, string Loading, string On, string Off, string Hint)
 {
     public static readonly SpriteCaptions English = new(
-        "ENDLESS TRAFFIC RIDE", "START", "CARS", "FREE COINS", "SETTINGS", "MUSIC", "SOUND",
+        "ENDLESS TRAFFIC RIDE", "START", "BIKES", "FREE COINS", "SETTINGS", "MUSIC", "SOUND",
         "SELECT", "BUY", "LOADING...", "ON", "OFF",
         "Tilt your device left or right to steer and collect all the coins!");
 
     public static readonly SpriteCaptions Japanese = new(
-        "エンドレス・トラフィック", "スタート", "車を選ぶ", "無料コイン", "設定", "音楽", "効果音",
+        "エンドレス・トラフィック", "スタート", "バイクを選ぶ", "無料コイン", "設定", "音楽", "効果音",
         "選択", "購入", "読み込み中...", "オン", "オフ",
         "端末を左右に傾けて操作し、コインを全部集めよう！");
 
