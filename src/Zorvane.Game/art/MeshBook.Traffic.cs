@@ -71,6 +71,14 @@ public static partial class MeshBook
         return new MeshRecipe(car.Name, parts.ToArray());
     }
 
+    /// <summary>Every traffic body ends the same way: lights at both ends and dark arches over its wheels.</summary>
+    static MeshRecipe Finished(string name, TrafficArt art, List<MeshPart> parts, float lightY, float archY)
+    {
+        parts.AddRange(Lights(art.Width, lightY, art.Length * 0.5f));
+        parts.AddRange(WheelArches(art.Width, archY, art.AxleZ, art.AxleY));
+        return new MeshRecipe(name, parts.ToArray());
+    }
+
     static MeshPart[] Lights(float w, float y, float halfLength)
     {
         return new[]
@@ -111,9 +119,7 @@ public static partial class MeshBook
             Box(w * 0.5f + 0.08f, 1.0f, cabinZ + cabinL * 0.5f, 0.16f, 0.1f, 0.14f, paint),
             Box(0f, 0.93f, l * 0.5f - 0.3f, w * 0.6f, 0.02f, 0.5f, Rgba.Hex(0x000000, 60)),
         };
-        body.AddRange(Lights(w, 0.72f, l * 0.5f));
-        body.AddRange(WheelArches(w, 0.45f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(name, body.ToArray());
+        return Finished(name, art, body, 0.72f, 0.45f);
     }
 
     static MeshRecipe SportsCar()
@@ -134,9 +140,7 @@ public static partial class MeshBook
             Box(0.7f, 0.88f, -l * 0.5f + 0.15f, 0.06f, 0.2f, 0.06f, Black),
             Box(0f, 0.5f, 0f, w * 0.3f, 0.46f, l + 0.01f, Rgba.Hex(0xF4F6F8)),
         };
-        parts.AddRange(Lights(w, 0.58f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.42f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(CarSports, parts.ToArray());
+        return Finished(CarSports, art, parts, 0.58f, 0.42f);
     }
 
     static MeshRecipe Suv()
@@ -155,9 +159,7 @@ public static partial class MeshBook
             Cyl(0f, 1.0f, -l * 0.5f - 0.12f, 0.7f, 0.22f, 0.7f, Black, ex: 90f),
             Box(0f, 0.42f, 0f, w + 0.04f, 0.16f, l * 0.7f, Black),
         };
-        parts.AddRange(Lights(w, 0.95f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.55f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(CarSuv, parts.ToArray());
+        return Finished(CarSuv, art, parts, 0.95f, 0.55f);
     }
 
     static MeshRecipe VanBody()
@@ -175,9 +177,7 @@ public static partial class MeshBook
             Box(-w * 0.5f - 0.01f, 1.25f, -0.8f, 0.02f, 0.5f, 2.4f, Rgba.Hex(0xE85D04)),
             Box(w * 0.5f + 0.01f, 1.25f, -0.8f, 0.02f, 0.5f, 2.4f, Rgba.Hex(0xE85D04)),
         };
-        parts.AddRange(Lights(w, 0.75f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.5f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(Van, parts.ToArray());
+        return Finished(Van, art, parts, 0.75f, 0.5f);
     }
 
     static MeshRecipe PickupBody()
@@ -197,9 +197,7 @@ public static partial class MeshBook
             Box(0f, 1.08f, -0.9f, w * 0.9f, 0.02f, 1.9f, Rgba.Hex(0x3A2A20)),
             Box(0f, 1.25f, -l * 0.5f + 0.05f, w * 0.96f, 0.3f, 0.06f, paint),
         };
-        parts.AddRange(Lights(w, 0.85f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.52f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(Pickup, parts.ToArray());
+        return Finished(Pickup, art, parts, 0.85f, 0.52f);
     }
 
     static MeshRecipe BusBody()
@@ -216,9 +214,7 @@ public static partial class MeshBook
             Box(0f, 3.34f, -1.5f, w * 0.7f, 0.18f, 2.5f, Rgba.Hex(0xD1D5DB)),
             Box(0f, 3.0f, l * 0.5f + 0.02f, w * 0.6f, 0.25f, 0.02f, Rgba.Hex(0x111111)),
         };
-        parts.AddRange(Lights(w, 0.85f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.65f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(Bus, parts.ToArray());
+        return Finished(Bus, art, parts, 0.85f, 0.65f);
     }
 
     static MeshRecipe TruckBody()
@@ -239,8 +235,6 @@ public static partial class MeshBook
             CylZ(-w * 0.5f + 0.2f, 0.8f, l * 0.5f - 2.6f, 0.5f, 1.0f, Chrome),
             Cyl(w * 0.5f - 0.15f, 2.6f, l * 0.5f - 2.4f, 0.14f, 1.8f, 0.14f, Chrome),
         };
-        parts.AddRange(Lights(w, 0.85f, l * 0.5f));
-        parts.AddRange(WheelArches(w, 0.65f, art.AxleZ, art.AxleY));
-        return new MeshRecipe(Truck, parts.ToArray());
+        return Finished(Truck, art, parts, 0.85f, 0.65f);
     }
 }

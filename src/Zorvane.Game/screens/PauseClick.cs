@@ -1,5 +1,4 @@
 using Zorvane.Game.Ride;
-using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
 
@@ -15,11 +14,6 @@ public sealed class PauseClick : Behaviour
     protected override void Clicked()
     {
         Log.Write("Pause Click");
-        var mm = m_MainManager;
-        Runtime.Current.Clock.timeScale = 0f;
-        ScreenObjects.Show(mm.m_Black);
-        ScreenObjects.Show(mm.btnPlay);
-        ScreenObjects.Show(mm.btnReplay);
-        ScreenObjects.Hide(mm.btnPause);
+        PauseOverlay.Set(m_MainManager, paused: true);
     }
 }

@@ -1,5 +1,4 @@
 using Zorvane.Game.Ride;
-using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
 
@@ -15,11 +14,6 @@ public sealed class ResumeClick : Behaviour
     protected override void Clicked()
     {
         Log.Write("Resume Click");
-        var mm = m_MainManager;
-        Runtime.Current.Clock.timeScale = 1f;
-        ScreenObjects.Hide(mm.m_Black);
-        ScreenObjects.Hide(mm.btnPlay);
-        ScreenObjects.Hide(mm.btnReplay);
-        ScreenObjects.Show(mm.btnPause);
+        PauseOverlay.Set(m_MainManager, paused: false);
     }
 }
