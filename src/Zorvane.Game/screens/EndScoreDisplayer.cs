@@ -22,7 +22,7 @@ public sealed class EndScoreDisplayer : Behaviour
     public Text3D? coinsText;
     public Text3D? distancetext;
     public Text3D? bestDistanceText;
-    float coins;
+    readonly float coins = 0f;
     public SceneObject? playAgainButton;
     public SceneObject? mainMenuButton;
     public SceneObject? newBestDistance;
