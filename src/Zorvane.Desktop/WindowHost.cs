@@ -44,7 +44,7 @@ static class WindowHost
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var audio = DesktopAudio.Open(rt);
-        var painter = new FramePainter(rt, quality);
+        var painter = new FramePainter(rt, quality, effects: !o.NoEffects);
         try
         {
             return Play(launch, quality, size, audio, painter);
