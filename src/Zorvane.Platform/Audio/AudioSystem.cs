@@ -45,6 +45,16 @@ public sealed class AudioSystem
         set => field = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     } = 1f;
 
+    /// <summary>
+    /// The player's forward speed in metres a second, which the game publishes every frame of a ride and sets
+    /// to 0 when no ride runs; a host pitches the engine's loop by it.
+    /// </summary>
+    public float EngineSpeed
+    {
+        get;
+        set => field = float.IsFinite(value) ? value : 0f;
+    }
+
     /// <summary>Sources that are live or were live at the last frame end.</summary>
     public IReadOnlyList<AudioSource> Sources => sources;
 
