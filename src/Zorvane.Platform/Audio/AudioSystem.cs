@@ -17,7 +17,6 @@ public sealed class AudioSystem
     internal AudioSystem(Runtime runtime)
     {
         rt = runtime;
-        runtime.FrameEnded += Advance;
     }
 
     /// <summary>
@@ -85,7 +84,7 @@ public sealed class AudioSystem
         sources.Add(source);
     }
 
-    void Advance()
+    internal void Advance()
     {
         float dt = rt.Clock.unscaledDeltaTime;
         int kept = 0;
