@@ -79,9 +79,8 @@ public sealed class DesktopInput
     {
         foreach (var name in names)
         {
-            var target = rt.Scenes.FindByName(name);
-            if (target == null) continue;
-            rt.Ui.TapObject(target);
+            if (rt.Scenes.FindByName(name) == null) continue;
+            rt.Input.QueueTap(name);
             return;
         }
     }
