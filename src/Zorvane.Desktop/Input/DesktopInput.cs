@@ -17,22 +17,9 @@ public sealed class DesktopInput : IDisposable
     static readonly (string Name, KeyboardKey Key)[] keys = BuildKeys();
     static readonly int LeftSlot = Array.FindIndex(keys, k => k.Name == "Left"), RightSlot = Array.FindIndex(keys, k => k.Name == "Right");
 
-    // Buttons that stand for a tap on whichever of these on-screen buttons is showing first.
-    static readonly (GamepadButton Button, string[] Targets)[] padTaps =
-    {
-        (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_end_restart" }),
-        (GamepadButton.MiddleRight, new[] { "pause", "btn_play" }),
-    };
-
-    // Buttons that hold the ride's own keys: brake (Down), nitrous (Space), camera (C).
-    static readonly (GamepadButton Button, string Key)[] padKeys =
-    {
-        (GamepadButton.RightFaceLeft, "Down"), (GamepadButton.LeftTrigger2, "Down"),
-        (GamepadButton.RightFaceRight, "Space"), (GamepadButton.RightTrigger2, "Space"),
-        (GamepadButton.RightFaceUp, "C"), (GamepadButton.MiddleLeft, "Escape"),
-    };
-
     readonly Runtime rt;
+    readonly (GamepadButton Button, string[] Targets)[] padTaps;
+    readonly (GamepadButton Button, string Key)[] padKeys;
     readonly TiltEaser tilt = new();
     readonly RawMouseButtons? rawButtons = RawMouseButtons.Open();
     // What this input last told the model of each key and of the mouse button; the model only hears changes,
@@ -44,7 +31,27 @@ public sealed class DesktopInput : IDisposable
     bool dragging;
     float lastTilt;
 
-    public DesktopInput(Runtime runtime) => rt = runtime;
+    public DesktopInput(Runtime runtime, PadBindings pad)
+    {
+        rt = runtime;
+        padTaps = new (GamepadButton, string[])[pad.Taps.Count];
+        for (int i = 0; i < padTaps.Length; i++) padTaps[i] = (ButtonOf(pad.Taps[i].Button), pad.Taps[i].Targets);
+        padKeys = new (GamepadButton, string)[pad.Keys.Count];
+        for (int i = 0; i < padKeys.Length; i++) padKeys[i] = (ButtonOf(pad.Keys[i].Button), pad.Keys[i].Key);
+    }
+
+    static GamepadButton ButtonOf(PadButton button) => button switch
+    {
+        PadButton.FaceDown => GamepadButton.RightFaceDown,
+        PadButton.FaceLeft => GamepadButton.RightFaceLeft,
+        PadButton.FaceRight => GamepadButton.RightFaceRight,
+        PadButton.FaceUp => GamepadButton.RightFaceUp,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Back => GamepadButton.MiddleLeft,
+        PadButton.LeftTrigger => GamepadButton.LeftTrigger2,
+        PadButton.RightTrigger => GamepadButton.RightTrigger2,
+        _ => GamepadButton.Unknown,
+    };
 
     public float Tilt => tilt.Value;
 
@@ -124,7 +131,7 @@ public sealed class DesktopInput : IDisposable
         input.SetPointer(mouse, mouseSent);
     }
 
-    static bool PadHolds(string key)
+    bool PadHolds(string key)
     {
         foreach (var (button, name) in padKeys)
             if (name == key && Raylib.IsGamepadButtonDown(0, button)) return true;
