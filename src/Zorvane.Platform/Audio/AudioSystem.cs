@@ -45,6 +45,15 @@ public sealed class AudioSystem
         set => field = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     } = 1f;
 
+    /// <summary>
+    /// Silences every source that is not marked as music (the sound switch): effects, loops and one-shots
+    /// alike, whichever object carries them, while their own volumes stay as set.
+    /// </summary>
+    public bool effectsMuted { get; set; }
+
+    /// <summary>Silences the sources marked as music (the music switch).</summary>
+    public bool musicMuted { get; set; }
+
     /// <summary>Sources that are live or were live at the last frame end.</summary>
     public IReadOnlyList<AudioSource> Sources => sources;
 
