@@ -1,4 +1,4 @@
-namespace Zorvane.Game.Art;
+namespace Zorvane.Platform.Art;
 
 /// <summary>
 /// A UI sprite drawn once at start into the atlas: layers painted in order onto a transparent
