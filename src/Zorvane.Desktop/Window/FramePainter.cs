@@ -1,7 +1,7 @@
 using Zorvane.Desktop.Art;
 using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Text;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform;
 
 namespace Zorvane.Desktop.Window;
@@ -14,15 +14,17 @@ public sealed class FramePainter : IDisposable
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
+    readonly ViewEffects effects;
 
-    public FramePainter(Runtime runtime, QualityProfile quality)
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, bool effects = true)
     {
         rt = runtime;
+        this.effects = new ViewEffects(effects);
         Target = new FrameTarget(quality);
-        fonts = new FontSet(GameTexts.All());
-        sheet = new SpriteSheet(StaticSprites(), SpriteBook.Find, fonts);
+        fonts = new FontSet(content.Captions);
+        sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
         ui = new UiRenderer(sheet, fonts);
-        world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments));
+        world = new WorldRenderer(content.Meshes, new QualityShadow(quality.ShadowSegments));
     }
 
     public FrameTarget Target { get; }
@@ -33,15 +35,17 @@ public sealed class FramePainter : IDisposable
     public void Paint()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
-            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer);
+            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer, effects);
             Target.EndScene();
         }
         Target.Begin();
-        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
+        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer, effects);
         Target.BeginCanvasSpace();
+        effects.DrawOverlay();
         ui.Draw(rt);
         Target.EndCanvasSpace();
         Target.End();
@@ -57,10 +61,10 @@ public sealed class FramePainter : IDisposable
         if (Target.CapturePending) Paint();
     }
 
-    static IEnumerable<SpriteRecipe> StaticSprites()
+    static IEnumerable<SpriteRecipe> StaticSprites(ContentCatalogue content)
     {
-        foreach (var name in SpriteBook.StaticNames)
-            if (SpriteBook.Find(name) is { } recipe) yield return recipe;
+        foreach (var name in content.SpriteNames)
+            if (content.FindSprite(name) is { } recipe) yield return recipe;
     }
 
     public void Dispose()

@@ -45,6 +45,7 @@ public static partial class GameWorld
         var sounds = BuildSounds();
         BuildMusic();
         var controller = BuildController(camera);
+        BuildOpeningTraffic(controller.trafficCars);
         BuildRoad();
         BuildSky(camera.Transform);
         return new GameWorldObjects(controller, camera, sounds);
@@ -56,6 +57,7 @@ public static partial class GameWorld
         o.Transform.position = CameraOffsets[0];
         o.Transform.rotation = Euler.ToQuaternion(CameraRotations[0]);
         o.Add(new Camera { fieldOfView = CameraFieldOfView, farClipPlane = CameraFarPlane, backgroundColor = new Color(0.62f, 0.8f, 0.95f) });
+        o.Add(new RideCues());
         return o.Add(new BIKECamera
         {
             thisTransform = o.Transform,
@@ -87,7 +89,7 @@ public static partial class GameWorld
     internal static void BuildMusic()
     {
         var o = new SceneObject(MusicSourceName);
-        o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f });
+        o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f, isMusic = true });
     }
 
     internal static GamePlayController BuildController(BIKECamera camera)

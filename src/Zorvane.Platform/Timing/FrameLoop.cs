@@ -11,14 +11,19 @@ namespace Zorvane.Platform.Timing;
 /// already, at the moment the object was created or activated).</item>
 /// <item>Fixed steps on scaled time (none while the time scale is 0): physics ticks, the physics step, then
 /// trigger-enter/exit and contact hooks.</item>
-/// <item>Input is sampled; click hooks of tapped buttons.</item>
+/// <item>Input is sampled; click hooks of tapped buttons, for the mouse's presses and releases and a
+/// script's taps alike, in the order they came (never between frames, so a tap on a scene that has just
+/// been loaded finds its start hooks run).</item>
 /// <item>Frame ticks.</item>
 /// <item>Delayed and repeating calls that are due, then timed routines whose waits are over.</item>
 /// <item>Tweens advance, then animators.</item>
 /// <item>Late frame ticks.</item>
 /// <item>Left-view hooks.</item>
 /// <item>GUI pass, then the frame is drawn from the scene model.</item>
-/// <item>Destroys requested during the frame happen; a synchronous scene load swaps in; preferences are flushed.</item>
+/// <item>Destroys requested during the frame happen. Then the end of the frame, in this order: work posted
+/// from other threads (the main-thread queue) runs, a synchronous scene load swaps in (so a load asked for by
+/// that work lands in the same frame), input forgets this frame's taps, audio advances, and preferences are
+/// flushed last, so a value written by any of the steps before reaches the disk in the frame it was written.</item>
 /// </list>
 /// Behaviours that go live during a walk join it on the next frame; those that stop being live are skipped at once.
 /// </summary>
@@ -46,6 +51,7 @@ public sealed class FrameLoop
     public void Step(float realDelta)
     {
         var clock = rt.Clock;
+        float frameStart = clock.unscaledTime;
         int fixedSteps = clock.BeginFrame(realDelta);
 
         rt.Scenes.AdvanceAsyncLoad();
@@ -57,7 +63,7 @@ public sealed class FrameLoop
             rt.Physics.Step(clock.FixedDelta);
         }
 
-        rt.Input.BeginFrame();
+        rt.Input.BeginFrame(frameStart, clock.unscaledDeltaTime);
         rt.Ui.DispatchClicks();
 
         Walk(ticks, Hook.FrameTick);
@@ -76,8 +82,11 @@ public sealed class FrameLoop
         Render?.Invoke();
 
         rt.RunDestroys();
+        rt.DrainMainThread();
         rt.Scenes.ApplySyncLoad();
-        rt.EndFrame();
+        rt.Input.EndFrame();
+        rt.Audio.Advance();
+        rt.Prefs.Flush();
     }
 
     enum Hook { FrameTick, LateFrameTick, PhysicsTick, GuiPass }
@@ -126,6 +135,7 @@ public sealed class FrameLoop
         startQueue.Add(b);
     }
 
+    // Dormant behaviours stay in the lists until a walk passes them and sweeps them out, never mid-walk.
     internal void Register(Behaviour b)
     {
         var m = b.hooks;
@@ -134,9 +144,6 @@ public sealed class FrameLoop
         if ((m & HookMask.PhysicsTick) != 0 && !physicsTicks.Contains(b)) physicsTicks.Add(b);
         if ((m & HookMask.GuiPass) != 0 && !guiPasses.Contains(b)) guiPasses.Add(b);
     }
-
-    // Dormant behaviours are skipped by the walks and swept out after them, never removed mid-walk.
-    internal void Unregister(Behaviour b) { }
 
     internal void NotifySceneLoaded(Scene scene) => SceneLoaded?.Invoke(scene);
 
