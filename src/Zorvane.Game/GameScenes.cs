@@ -14,5 +14,6 @@ public static class GameScenes
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(LoadingScene.GameLoadingName, LoadingScene.BuildGameLoading);
         GameScene.Register(scenes);
+        FixedScenes.Register(scenes);
     }
 }

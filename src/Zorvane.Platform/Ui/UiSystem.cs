@@ -93,13 +93,17 @@ public sealed class UiSystem
         if (input.PointerUp) Release(point);
     }
 
-    /// <summary>Clicks the button on this object as a press and release on it would (scripts and tests).</summary>
+    /// <summary>
+    /// Clicks the button on this object as a press and release on it would (scripts and tests); a button that
+    /// another tappable widget covers at its centre (an open panel, the ad card) is left alone, as a finger would.
+    /// </summary>
     public void TapObject(SceneObject target)
     {
         if (!SceneObject.Alive(target)) { Log.Write("Tap ignored: the object is gone."); return; }
         var button = target.Get<Button>();
         if (button == null) { Log.Write("Tap on \"" + target.Name + "\" ignored: it has no button."); return; }
         if (!button.IsLive) { Log.Write("Tap on \"" + target.Name + "\" ignored: it is inactive or its button is disabled."); return; }
+        if (CoverOf(button) is { } cover) { Log.Write("Tap on \"" + target.Name + "\" ignored: \"" + cover.Name + "\" covers it."); return; }
         Click(button);
     }
 
@@ -120,6 +124,15 @@ public sealed class UiSystem
         pressed = null;
         down.IsPressed = false;
         if (down.IsLive && HitButton(point) == down) Click(down);
+    }
+
+    SceneObject? CoverOf(Button button)
+    {
+        if (button.SceneObject.Get<Widget>() is not { IsLive: true } own) return null;
+        CollectDrawList(hitList);
+        var top = TopTappable(own.Placement.position);
+        if (top == null || top == own || top.SceneObject.Get<Button>() == button) return null;
+        return top.SceneObject;
     }
 
     Button? HitButton(Vector2 point) => TopTappable(point)?.SceneObject.Get<Button>() is { IsLive: true } b ? b : null;
