@@ -22,7 +22,7 @@ public sealed class FramePainter : IDisposable
         fonts = new FontSet(GameTexts.All());
         sheet = new SpriteSheet(StaticSprites(), SpriteBook.Find, fonts);
         ui = new UiRenderer(sheet, fonts);
-        world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments));
+        world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments), sheet);
     }
 
     public FrameTarget Target { get; }

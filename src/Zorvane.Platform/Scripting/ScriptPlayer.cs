@@ -12,6 +12,7 @@ public sealed class ScriptPlayer
     readonly Runtime rt;
     readonly List<ScriptCommand> commands;
     int next;
+    Vector2? heldTap;
 
     public ScriptPlayer(Runtime runtime, List<ScriptCommand> commands)
     {
@@ -26,8 +27,16 @@ public sealed class ScriptPlayer
 
     public void Update()
     {
+        // A tap on a 3D object was pressed for the last frame; it lets go where it pressed.
+        if (heldTap is { } at) { rt.Input.SetPointer(at, false); heldTap = null; }
         float now = rt.Clock.unscaledTime + 1e-5f;
         while (next < commands.Count && commands[next].Time <= now) Run(commands[next++]);
+    }
+
+    void PressForOneFrame(Vector2 screen)
+    {
+        rt.Input.SetPointer(screen, true);
+        heldTap = screen;
     }
 
     void Run(in ScriptCommand c)
@@ -38,7 +47,9 @@ public sealed class ScriptPlayer
             case ScriptVerb.Tap:
                 var target = rt.Scenes.FindByName(c.Text);
                 if (target == null) Log.Write("Script line " + Fmt.Int(c.Line) + ": no active object \"" + c.Text + "\" to tap");
-                else rt.Ui.TapObject(target);
+                else if (target.Get<Ui.Button>() != null || target.Get<Physics.Collider>() == null) rt.Ui.TapObject(target);
+                else if (ColliderTap.TryScreenPoint(rt, target, out var point)) PressForOneFrame(point);
+                else Log.Write("Script line " + Fmt.Int(c.Line) + ": no camera sees \"" + c.Text + "\" to tap");
                 break;
             case ScriptVerb.Press: input.SetPointerCanvas(c.Point, true); break;
             case ScriptVerb.Release: input.SetPointerCanvas(c.Point, false); break;
