@@ -45,6 +45,7 @@ public static partial class GameWorld
         var sounds = BuildSounds();
         BuildMusic();
         var controller = BuildController(camera);
+        BuildOpeningTraffic(controller.trafficCars);
         BuildRoad();
         BuildSky(camera.Transform);
         return new GameWorldObjects(controller, camera, sounds);

@@ -23,6 +23,7 @@ public sealed class RideMendTests
     public void Traffic_WithFewTemplatesOrLanes_SpawnsWhatItCan_AndSaysSoOnce(int templates, int lanes, int expected)
     {
         using var w = new RideWorld();
+        w.ClearTraffic();
         var c = w.Controller;
         c.trafficCars = c.trafficCars[..templates];
         c.trafficPositions = c.trafficPositions[..lanes];

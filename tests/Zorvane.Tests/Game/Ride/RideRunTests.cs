@@ -143,6 +143,7 @@ public sealed class RideRunTests
         using var w = new RideWorld(prefs: p => p.SetInt(PrefKeys.MagnetCount, 2));
         w.StartRun();
         w.Controller.CancelAllCalls();
+        w.ClearTraffic();
         var withMagnet = Array.Find(w.Controller.coinsParent, t => t.Name == "CoinsLineMagnet")!;
         var line = Array.Find(w.Controller.coinsParent, t => t.Name == "CoinsLine")!;
         float x = w.Player.Transform.position.X, aside = x + 3.5f;
@@ -218,6 +219,7 @@ public sealed class RideRunTests
         using var w = new RideWorld();
         w.StartRun();
         w.Controller.CancelAllCalls();
+        w.ClearTraffic();
         float x = w.Player.Transform.position.X;
         var line = Array.Find(w.Controller.coinsParent, t => t.Name == "CoinsLine")!;
         w.SpawnAhead(line, x, 15f, 3f);

@@ -120,6 +120,12 @@ internal sealed class RideWorld : IDisposable
         return found;
     }
 
+    /// <summary>Takes the traffic the scene opens with off the road, for tests that place their own.</summary>
+    public void ClearTraffic()
+    {
+        foreach (var car in With<trafficCar>()) Rt.DestroyImmediate(car);
+    }
+
     public SceneObject SpawnAhead(SceneObject template, float x, float ahead, float y = 0f)
     {
         var at = new Vector3(x, y, Player.Transform.position.Z + ahead);

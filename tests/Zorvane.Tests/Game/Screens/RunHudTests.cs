@@ -67,6 +67,7 @@ public sealed class RunHudTests
     public void CloseCall_EntryAddsNitrous_PassingThroughOver20AwardsTenCoinsOnce_WhileTheMessageShows()
     {
         using var w = new RideWorld();
+        w.ClearTraffic();
         w.Rt.Clock.timeScale = 1f;
         var message = w.FindAny(GameHud.AwardName);
         NitrousIndicator.NitrousCount = 99.5f;
