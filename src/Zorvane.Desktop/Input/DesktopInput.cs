@@ -32,7 +32,8 @@ public sealed class DesktopInput
 
     readonly Runtime rt;
     readonly TiltEaser tilt = new();
-    Vector2 pressAt;
+    Vector2 pressAt, lastMouse = new(float.NaN);
+    bool lastHeld;
     bool dragging;
     float lastTilt;
 
@@ -48,7 +49,10 @@ public sealed class DesktopInput
 
         var mouse = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvasPixel(Raylib.GetMousePosition());
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetPointer(mouse, held);
+        // A mouse left alone leaves the pointer to whoever set it last, so a script's press is held until its release.
+        if (mouse != lastMouse || held != lastHeld) input.SetPointer(mouse, held);
+        lastMouse = mouse;
+        lastHeld = held;
         if (held && !dragging) { dragging = true; pressAt = mouse; }
         if (!held) dragging = false;
         float drag = dragging ? TiltEaser.DragAxis(mouse.X - pressAt.X) : 0f;

@@ -80,7 +80,7 @@ public static partial class SpriteBook
     {
         var layers = new List<SpriteLayer>
         {
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
+            new PanelLayer(0f, 0f, 1f, 1f, Palette.Gold, Palette.GoldDark, 0f),
             new PanelLayer(0.03f, 0.03f, 0.94f, 0.55f, skyTop, skyLow, 0f),
             sun ? new EllipseLayer(0.64f, 0.1f, 0.2f, 0.18f, Rgba.Hex(0xFFE27A)) : new EllipseLayer(0.66f, 0.09f, 0.14f, 0.13f, Rgba.Hex(0xE8ECF5)),
         };
@@ -95,7 +95,7 @@ public static partial class SpriteBook
         layers.Add(new PanelLayer(0.25f, 0.58f, 0.5f, 0.39f, Rgba.Hex(0x3A3D44), Rgba.Hex(0x2A2C31), 0f));
         for (int i = 0; i < 4; i++)
             layers.Add(new PanelLayer(0.485f, 0.61f + i * 0.095f, 0.03f, 0.05f, Rgba.Hex(0xF2F2F2), Rgba.Hex(0xF2F2F2), 0f));
-        layers.Add(new PanelLayer(0.03f, 0.03f, 0.94f, 0.94f, Rgba.Hex(0xFFFFFF, 0), Rgba.Hex(0x000000, 40), 0f, Palette.Gold, 0.012f));
+        layers.Add(new PanelLayer(0.03f, 0.8f, 0.94f, 0.17f, Rgba.Hex(0x000000, 0), Rgba.Hex(0x000000, 150), 0f));
         return new SpriteRecipe(name, 225, 245, layers.ToArray());
     }
 }

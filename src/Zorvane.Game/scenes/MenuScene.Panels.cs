@@ -55,7 +55,7 @@ public static partial class MenuScene
         buttons[0] = Button(BIKESelection.next, panel, MeshBook.MenuArrow, SpriteBook.PlateTeal, new Vector2(2.05f, 0.2f), ">", 0.5f);
         buttons[4] = Button(BIKESelection.wwq, panel, MeshBook.MenuInfo, SpriteBook.PlateTeal, new Vector2(0f, -2.75f), "");
         buttons[4]!.material.mainTexture = SpriteBook.PlateInfo;
-        var speed = Text("BIKESpeedDisplayText", buttons[4]!.SceneObject, BIKETable.Speed[0], new Vector2(0f, 0.25f), 0.3f, TextTeal);
+        var speed = Text("BIKESpeedDisplayText", buttons[4]!.SceneObject, BIKETable.Speed[0], new Vector2(0f, 0.25f), 0.3f, TextWhite);
         var price = Text("BIKEPriceDisplayText", buttons[4]!.SceneObject, BIKETable.Price[0], new Vector2(0f, -0.25f), 0.3f, TextGold);
         buttons[2] = Button(BIKESelection.play, panel, MeshBook.MenuButton, SpriteBook.PlateTeal, new Vector2(0f, -3.95f), "PLAY");
         buttons[3] = Button(BIKESelection.buyBIKE, panel, MeshBook.MenuButton, SpriteBook.PlateTeal, new Vector2(0f, -3.95f), "BUY");
@@ -99,8 +99,8 @@ public static partial class MenuScene
         Text("Heading", panel, "BUY THIS BIKE?", new Vector2(0f, 1.3f), 0.44f, TextWhite);
         var cost = Text("costText", panel, " 0", new Vector2(0f, 0.35f), 0.56f, TextGold);
         Text("Coins", panel, "COINS", new Vector2(0f, -0.3f), 0.28f, TextTeal);
-        Button(buyPopUP.YES, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGreen, new Vector2(-1.15f, -1.25f), "YES", 0.34f);
-        Button(buyPopUP.NO, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateRed, new Vector2(1.15f, -1.25f), "NO", 0.34f);
+        Button(buyPopUP.YES, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGreen, new Vector2(-1.15f, -1.05f), "YES", 0.34f);
+        Button(buyPopUP.NO, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateRed, new Vector2(1.15f, -1.05f), "NO", 0.34f);
         panel.Add(new buyPopUP { costText = cost, BIKESelectionMenu = bikes, uiCamera = camera });
     }
 

@@ -32,7 +32,7 @@ public static partial class MenuScene
     static void Build(Scene scene)
     {
         var cameraObject = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
-        var camera = cameraObject.Add(new Camera { fieldOfView = FieldOfView, nearClipPlane = 0.3f, farClipPlane = 60f, backgroundColor = new Color(0.04f, 0.08f, 0.13f) });
+        var camera = cameraObject.Add(new Camera { fieldOfView = FieldOfView, nearClipPlane = 0.3f, farClipPlane = 500f, backgroundColor = new Color(0.04f, 0.08f, 0.13f) });
         BuildSounds();
         Plate("Backdrop", null, MeshBook.MenuBackdrop, SpriteBook.PlateBackdrop, new Vector3(0f, 0f, PanelDepth + 3f));
         BuildCoinCounter();
@@ -43,7 +43,7 @@ public static partial class MenuScene
         var freeCoins = new SceneObject("freeCoinsADpromotion");
         var levels = new SceneObject("levelSelection");
         var spinner = new SceneObject("LadingSpin");
-        var shop = new SceneObject("Store");
+        var shop = new SceneObject("ItemShop");
 
         BuildMainMenu(mainMenu, camera, shop, bikes);
         BuildBikeSelection(bikes, camera, popup, levels, mainMenu);

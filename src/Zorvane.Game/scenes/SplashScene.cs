@@ -25,7 +25,7 @@ public static class SplashScene
         canvas.Add(new Canvas());
         UiBuild.Sprite("splash_bg", canvas, SpriteBook.SplashBackground, default);
         var logo = UiBuild.Sprite("logo", canvas, SpriteBook.Logo, LogoAt);
-        logo.Add(new AlphaGroup { alpha = 0f });
+        logo.Get<Sprite>()!.color = new Color(1f, 1f, 1f, 0f);
         UiBuild.Label("hint", canvas, Hint, HintAt, 34, new Color(0.66f, 0.89f, 1f));
         new SceneObject("SplashScreen").Add(new SpalshScreen { logo = logo });
     }
