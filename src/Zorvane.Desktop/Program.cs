@@ -23,7 +23,7 @@ static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOn(launch));
         try
         {
-            return launch.Options.Headless ? HeadlessRunner.Run(launch) : WindowHost.Run(launch);
+            return launch.Options.Headless ? HeadlessRunner.Run(launch) : WindowHost.Run(launch, GameContent.Catalogue());
         }
         finally
         {

@@ -4,8 +4,10 @@ using Zorvane.Desktop.Input;
 using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Services;
 using Zorvane.Desktop.Window;
+using Zorvane.Platform.Art;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Hosting;
+using Zorvane.Platform.Input;
 
 namespace Zorvane.Desktop;
 
@@ -18,7 +20,7 @@ static class WindowHost
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
 
-    public static int Run(Launch launch)
+    public static int Run(Launch launch, ContentCatalogue content)
     {
         var o = launch.Options;
         var rt = launch.Runtime;
@@ -43,11 +45,11 @@ static class WindowHost
         Raylib.SetWindowMinSize(180, 320);
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var audio = DesktopAudio.Open(rt);
-        var painter = new FramePainter(rt, quality);
+        var audio = DesktopAudio.Open(rt, content.Sounds);
+        var painter = new FramePainter(rt, quality, content);
         try
         {
-            return Play(launch, quality, size, audio, painter);
+            return Play(launch, quality, size, audio, painter, content.Pad);
         }
         finally
         {
@@ -59,7 +61,7 @@ static class WindowHost
         }
     }
 
-    static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter)
+    static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter, PadBindings pad)
     {
         var o = launch.Options;
         var rt = launch.Runtime;
@@ -67,7 +69,7 @@ static class WindowHost
         rt.Services.Device = new DesktopDeviceServices(painter.Target);
         if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Target.RequestCapture(path, null);
         rt.Loop.Render = painter.Paint;
-        var input = new DesktopInput(rt);
+        var input = new DesktopInput(rt, pad);
         if (launch.Script != null) rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, o.FixedDelta);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language
             + (launch.Script != null ? ", scripted at a fixed frame delta of " + Fmt.Float(o.FixedDelta) + " s" : ""));

@@ -14,6 +14,7 @@ public static class GameScenes
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         scenes.Register(LoadingScene.GameLoadingName, LoadingScene.BuildGameLoading);
         GameScene.Register(scenes);
+        FixedScenes.Register(scenes);
         SplashScene.Register(scenes);
         MenuScene.Register(scenes);
     }

@@ -38,7 +38,6 @@ public sealed partial class Runtime
         Tweens = new TweenSystem(this);
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
-        FrameEnded += FlushPrefs;
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -66,18 +65,6 @@ public sealed partial class Runtime
 
     /// <summary>What the command line asked for (developer keys, autopilot, quality...).</summary>
     public HostOptions Options { get; set; } = new();
-
-    // Coalesced preference writes reach the disk once, at the end of the frame they happened in.
-    void FlushPrefs() => Prefs.Flush();
-
-    /// <summary>Work done at the very end of every frame, after destroys and scene swaps (preferences flush here).</summary>
-    public event Action? FrameEnded;
-
-    internal void EndFrame()
-    {
-        Input.EndFrame();
-        FrameEnded?.Invoke();
-    }
 
     /// <summary>Set by a quit request; the host ends its loop after the current frame.</summary>
     public bool QuitRequested => Volatile.Read(ref quitRequested);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 
 namespace Zorvane.Desktop.Art;
 
@@ -18,6 +18,7 @@ public static class IconPainter
     static readonly Vector2[] VideoFlap = { new(0.35f, -0.05f), new(0.88f, -0.42f), new(0.88f, 0.42f), new(0.35f, 0.05f) };
     static readonly Vector2[] ArrowHead = { new(0.05f, -0.5f), new(0.8f, 0f), new(0.05f, 0.5f) };
     static readonly Vector2[] Star = StarPoints();
+    static readonly Vector2[] HeartTip = { new(-0.8f, -0.16f), new(0.8f, -0.16f), new(0f, 0.86f) };
 
     static readonly Dictionary<string, Func<Vector2, float>> shapes = new()
     {
@@ -75,6 +76,10 @@ public static class IconPainter
             MathF.Abs(Sdf.RoundedBox(p, Vector2.Zero, new(0.5f, 0.86f), 0.14f)) - 0.08f,
             Sdf.Circle(p, new(0, 0.64f), 0.08f)),
         [Icons.More] = p => Min(Sdf.Circle(p, new(-0.6f, 0), 0.17f), Sdf.Circle(p, Vector2.Zero, 0.17f), Sdf.Circle(p, new(0.6f, 0), 0.17f)),
+        [Icons.Heart] = p => Min(Sdf.Circle(p, new(-0.4f, -0.3f), 0.42f), Sdf.Circle(p, new(0.4f, -0.3f), 0.42f), Sdf.Polygon(p, HeartTip)),
+        [Icons.Mail] = p => Max(Sdf.RoundedBox(p, Vector2.Zero, new(0.86f, 0.6f), 0.12f),
+            -Min(Sdf.Segment(p, new(-0.72f, -0.42f), new(0f, 0.12f), 0.07f), Sdf.Segment(p, new(0f, 0.12f), new(0.72f, -0.42f), 0.07f))),
+        [Icons.Rays] = Rays,
     };
 
 
@@ -100,6 +105,15 @@ public static class IconPainter
             d = MathF.Min(d, Sdf.RoundedBox(r, new(0.76f, 0), new(0.18f, 0.14f), 0.04f));
         }
         return MathF.Max(d, -Sdf.Circle(p, Vector2.Zero, 0.26f));
+    }
+
+    // Twelve wedges of light from the centre, fading nowhere: the picture's alpha does the fading.
+    static float Rays(Vector2 p)
+    {
+        const float Sector = MathF.PI / 6f;
+        float a = MathF.Atan2(p.Y, p.X) + MathF.PI;
+        float off = MathF.Abs(a % Sector - Sector / 2f);
+        return MathF.Max((off - Sector * 0.22f) * p.Length(), p.Length() - 1f);
     }
 
     static Vector2[] StarPoints()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 
 namespace Zorvane.Desktop.Art;
 

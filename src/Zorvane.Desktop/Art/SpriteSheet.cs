@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorvane.Desktop.Text;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform.Diagnostics;
 
 namespace Zorvane.Desktop.Art;

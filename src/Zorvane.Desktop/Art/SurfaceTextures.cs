@@ -1,4 +1,4 @@
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 
 namespace Zorvane.Desktop.Art;
 

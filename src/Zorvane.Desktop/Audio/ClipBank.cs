@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform.Diagnostics;
 
 namespace Zorvane.Desktop.Audio;
@@ -17,11 +17,13 @@ public sealed unsafe class ClipBank : IDisposable
     readonly Dictionary<string, Sound[]> shots = new(StringComparer.Ordinal);
     readonly Dictionary<string, (nint Data, int Length)> files = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> nextVoice = new(StringComparer.Ordinal);
+    readonly HashSet<string> engines = new(StringComparer.Ordinal);
 
     public ClipBank(IEnumerable<SoundRecipe> recipes)
     {
         foreach (var r in recipes)
         {
+            if (r.Kind == SoundKind.EngineLoop) engines.Add(r.Name);
             var wav = WavEncoder.Encode(SoundSynth.Render(r), SoundSynth.SampleRate);
             // Streams read their file while playing, so it lives outside the moving heap until disposal.
             var native = (nint)NativeMemory.Alloc((nuint)wav.Length);
@@ -39,6 +41,9 @@ public sealed unsafe class ClipBank : IDisposable
     }
 
     public bool Has(string clip) => files.ContainsKey(clip);
+
+    /// <summary>True for the engine's loop, whose pitch follows the ride's speed.</summary>
+    public bool IsEngine(string clip) => engines.Contains(clip);
 
     /// <summary>Plays a clip once on a voice that is free (or the one used longest ago).</summary>
     public Sound? PlayOnce(string clip, float volume, float pitch)

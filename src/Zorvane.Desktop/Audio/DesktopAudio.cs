@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
@@ -25,7 +25,7 @@ public sealed class DesktopAudio : IDisposable
         rt.Audio.Sink = sink;
     }
 
-    public static DesktopAudio Open(Runtime rt)
+    public static DesktopAudio Open(Runtime rt, IReadOnlyList<SoundRecipe> sounds)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -34,8 +34,8 @@ public sealed class DesktopAudio : IDisposable
             rt.Audio.Sink = NullAudioSink.Instance;
             return new DesktopAudio(rt, null);
         }
-        var bank = new ClipBank(SoundBook.All);
-        Log.Write("Audio device open: " + Fmt.Int(SoundBook.All.Length) + " clips synthesised");
+        var bank = new ClipBank(sounds);
+        Log.Write("Audio device open: " + Fmt.Int(sounds.Count) + " clips synthesised");
         return new DesktopAudio(rt, bank);
     }
 
@@ -45,7 +45,7 @@ public sealed class DesktopAudio : IDisposable
     public void Update(float deltaSeconds)
     {
         if (sink == null) return;
-        sink.EngineRevs = revs.Step(Zorvane.Game.Screens.UIControl.Static?.playerRigidBody?.velocity.Z ?? 0f, deltaSeconds);
+        sink.EngineRevs = revs.Step(rt.Audio.EngineSpeed, deltaSeconds);
         sink.Pump();
     }
 

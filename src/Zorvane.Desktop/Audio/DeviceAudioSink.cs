@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
 
@@ -38,7 +38,7 @@ public sealed class DeviceAudioSink : IAudioSink, IDisposable
             Raylib.PlayMusicStream(music);
             if (offset > 0f) Raylib.SeekMusicStream(music, offset);
             Raylib.SetMusicVolume(music, volume);
-            if (clipName == SoundBook.Engine) enginePitch[voice] = pitch;
+            if (bank.IsEngine(clipName)) enginePitch[voice] = pitch;
             Raylib.SetMusicPitch(music, Pitch(Revved(voice, pitch)));
             loops[voice] = music;
             return;

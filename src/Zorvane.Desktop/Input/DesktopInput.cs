@@ -15,29 +15,36 @@ public sealed class DesktopInput
 {
     static readonly (string Name, KeyboardKey Key)[] keys = BuildKeys();
 
-    // Buttons that stand for a tap on whichever of these on-screen buttons is showing first.
-    static readonly (GamepadButton Button, string[] Targets)[] padTaps =
-    {
-        (GamepadButton.RightFaceDown, new[] { "btn_start", "btn_play", "btn_end_restart" }),
-        (GamepadButton.MiddleRight, new[] { "pause", "btn_play" }),
-    };
-
-    // Buttons that hold the ride's own keys: brake (Down), nitrous (Space), camera (C).
-    static readonly (GamepadButton Button, string Key)[] padKeys =
-    {
-        (GamepadButton.RightFaceLeft, "Down"), (GamepadButton.LeftTrigger2, "Down"),
-        (GamepadButton.RightFaceRight, "Space"), (GamepadButton.RightTrigger2, "Space"),
-        (GamepadButton.RightFaceUp, "C"), (GamepadButton.MiddleLeft, "Escape"),
-    };
-
     readonly Runtime rt;
+    readonly (GamepadButton Button, string[] Targets)[] padTaps;
+    readonly (GamepadButton Button, string Key)[] padKeys;
     readonly TiltEaser tilt = new();
     Vector2 pressAt, lastMouse = new(float.NaN);
     bool lastHeld;
     bool dragging;
     float lastTilt;
 
-    public DesktopInput(Runtime runtime) => rt = runtime;
+    public DesktopInput(Runtime runtime, PadBindings pad)
+    {
+        rt = runtime;
+        padTaps = new (GamepadButton, string[])[pad.Taps.Count];
+        for (int i = 0; i < padTaps.Length; i++) padTaps[i] = (ButtonOf(pad.Taps[i].Button), pad.Taps[i].Targets);
+        padKeys = new (GamepadButton, string)[pad.Keys.Count];
+        for (int i = 0; i < padKeys.Length; i++) padKeys[i] = (ButtonOf(pad.Keys[i].Button), pad.Keys[i].Key);
+    }
+
+    static GamepadButton ButtonOf(PadButton button) => button switch
+    {
+        PadButton.FaceDown => GamepadButton.RightFaceDown,
+        PadButton.FaceLeft => GamepadButton.RightFaceLeft,
+        PadButton.FaceRight => GamepadButton.RightFaceRight,
+        PadButton.FaceUp => GamepadButton.RightFaceUp,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Back => GamepadButton.MiddleLeft,
+        PadButton.LeftTrigger => GamepadButton.LeftTrigger2,
+        PadButton.RightTrigger => GamepadButton.RightTrigger2,
+        _ => GamepadButton.Unknown,
+    };
 
     public float Tilt => tilt.Value;
 
@@ -72,7 +79,7 @@ public sealed class DesktopInput
         lastTilt = x;
     }
 
-    static bool PadHolds(string key)
+    bool PadHolds(string key)
     {
         foreach (var (button, name) in padKeys)
             if (name == key && Raylib.IsGamepadButtonDown(0, button)) return true;
@@ -97,10 +104,19 @@ public sealed class DesktopInput
         {
             var key = name switch
             {
-                "Left" => KeyboardKey.Left, "Right" => KeyboardKey.Right, "Up" => KeyboardKey.Up, "Down" => KeyboardKey.Down,
-                "Space" => KeyboardKey.Space, "Escape" => KeyboardKey.Escape, "Enter" => KeyboardKey.Enter, "Tab" => KeyboardKey.Tab,
-                "Backspace" => KeyboardKey.Backspace, "LeftShift" => KeyboardKey.LeftShift, "RightShift" => KeyboardKey.RightShift,
-                "LeftControl" => KeyboardKey.LeftControl, "RightControl" => KeyboardKey.RightControl,
+                "Left" => KeyboardKey.Left,
+                "Right" => KeyboardKey.Right,
+                "Up" => KeyboardKey.Up,
+                "Down" => KeyboardKey.Down,
+                "Space" => KeyboardKey.Space,
+                "Escape" => KeyboardKey.Escape,
+                "Enter" => KeyboardKey.Enter,
+                "Tab" => KeyboardKey.Tab,
+                "Backspace" => KeyboardKey.Backspace,
+                "LeftShift" => KeyboardKey.LeftShift,
+                "RightShift" => KeyboardKey.RightShift,
+                "LeftControl" => KeyboardKey.LeftControl,
+                "RightControl" => KeyboardKey.RightControl,
                 _ when name.Length == 1 && name[0] is >= 'A' and <= 'Z' => KeyboardKey.A + (name[0] - 'A'),
                 _ when name.Length == 1 && name[0] is >= '0' and <= '9' => KeyboardKey.Zero + (name[0] - '0'),
                 _ when name.Length >= 2 && name[0] == 'F' && int.TryParse(name.AsSpan(1), out int f) && f is >= 1 and <= 12 => KeyboardKey.F1 + (f - 1),

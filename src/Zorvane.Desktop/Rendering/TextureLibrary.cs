@@ -47,7 +47,7 @@ public sealed class TextureLibrary : IDisposable
     static PixelCanvas WhitePixel()
     {
         var c = new PixelCanvas(1, 1);
-        c.Clear(new Game.Art.Rgba(255, 255, 255));
+        c.Clear(new Platform.Art.Rgba(255, 255, 255));
         return c;
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvane.Desktop.Art;
 using Zorvane.Desktop.Window;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Physics;

@@ -16,11 +16,12 @@ public sealed class FontSet : IDisposable
 
     readonly FontFace latin, cjk;
 
+    /// <summary>Loads both fonts with the glyphs of <paramref name="texts"/>, the game's captions.</summary>
     public FontSet(IEnumerable<string> texts)
     {
-        latin = new FontFace("Latin", "DejaVu Sans:style=Bold", "DejaVu Sans", "fonts-dejavu-core");
-        cjk = new FontFace("Japanese", "Noto Sans CJK JP:style=Bold", "Noto Sans CJK", "fonts-noto-cjk");
-        foreach (var t in texts) Note(t);
+        var plan = new GlyphPlan(texts);
+        latin = new FontFace("Latin", "DejaVu Sans:style=Bold", "DejaVu Sans", "fonts-dejavu-core", plan.Latin);
+        cjk = new FontFace("Japanese", "Noto Sans CJK JP:style=Bold", "Noto Sans CJK", "fonts-noto-cjk", plan.Cjk);
         latin.Load();
         cjk.Load();
     }
@@ -88,16 +89,7 @@ public sealed class FontSet : IDisposable
         return advance * scale;
     }
 
-    static int CodepointAt(string text, ref int i)
-    {
-        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-        {
-            int cp = char.ConvertToUtf32(text[i], text[i + 1]);
-            i++;
-            return cp;
-        }
-        return text[i];
-    }
+    static int CodepointAt(string text, ref int i) => GlyphPlan.CodepointAt(text, ref i);
 
     public void Dispose()
     {
@@ -108,13 +100,14 @@ public sealed class FontSet : IDisposable
     sealed class FontFace : IDisposable
     {
         readonly string purpose, package;
-        readonly CodepointSet points = new();
+        readonly CodepointSet points;
         readonly string? file;
         byte[]? bytes;
         bool loaded, stale, warned;
 
-        public FontFace(string purpose, string pattern, string family, string package)
+        public FontFace(string purpose, string pattern, string family, string package, CodepointSet points)
         {
+            this.points = points;
             this.purpose = purpose;
             this.package = package;
             file = FontLocator.Find(pattern, family);

@@ -1,7 +1,7 @@
 using Zorvane.Desktop.Art;
 using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Text;
-using Zorvane.Game.Art;
+using Zorvane.Platform.Art;
 using Zorvane.Platform;
 
 namespace Zorvane.Desktop.Window;
@@ -15,14 +15,14 @@ public sealed class FramePainter : IDisposable
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
 
-    public FramePainter(Runtime runtime, QualityProfile quality)
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content)
     {
         rt = runtime;
         Target = new FrameTarget(quality);
-        fonts = new FontSet(GameTexts.All());
-        sheet = new SpriteSheet(StaticSprites(), SpriteBook.Find, fonts);
+        fonts = new FontSet(content.Captions);
+        sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
         ui = new UiRenderer(sheet, fonts);
-        world = new WorldRenderer(GameMeshes.All(), new QualityShadow(quality.ShadowSegments), sheet);
+        world = new WorldRenderer(content.Meshes, new QualityShadow(quality.ShadowSegments), sheet);
     }
 
     public FrameTarget Target { get; }
@@ -57,10 +57,10 @@ public sealed class FramePainter : IDisposable
         if (Target.CapturePending) Paint();
     }
 
-    static IEnumerable<SpriteRecipe> StaticSprites()
+    static IEnumerable<SpriteRecipe> StaticSprites(ContentCatalogue content)
     {
-        foreach (var name in SpriteBook.StaticNames)
-            if (SpriteBook.Find(name) is { } recipe) yield return recipe;
+        foreach (var name in content.SpriteNames)
+            if (content.FindSprite(name) is { } recipe) yield return recipe;
     }
 
     public void Dispose()

@@ -32,7 +32,14 @@ public sealed class UIControl : Behaviour
         playerBIKEControl.gameEnded += onGameEnd;
     }
 
-    protected override void Deactivated() => playerBIKEControl.gameEnded -= onGameEnd;
+    protected override void Deactivated()
+    {
+        playerBIKEControl.gameEnded -= onGameEnd;
+        Runtime.Current.Audio.EngineSpeed = 0f;
+    }
+
+    // The engine's pitch follows the bike; the host hears it through the audio model.
+    protected override void FrameTick() => Runtime.Current.Audio.EngineSpeed = playerRigidBody?.velocity.Z ?? 0f;
 
     void onGameEnd(object? sender, EventArgs args) { }
 

@@ -4,9 +4,10 @@ using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Game.Shop;
 
-/// <summary>A placeholder of the menu front end with nothing to do yet; its hooks are kept empty on purpose.</summary>
+/// <summary>A placeholder of the menu front end with empty hooks; scenes may carry it, it does nothing.</summary>
 public sealed class store : Behaviour
 {
+    // Kept empty on purpose: the front end's scene data refers to this behaviour, not to any work it does.
     protected override void Started() { }
 
     protected override void FrameTick() { }

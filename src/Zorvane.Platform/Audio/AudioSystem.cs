@@ -17,7 +17,6 @@ public sealed class AudioSystem
     internal AudioSystem(Runtime runtime)
     {
         rt = runtime;
-        runtime.FrameEnded += Advance;
     }
 
     /// <summary>
@@ -44,6 +43,16 @@ public sealed class AudioSystem
         get;
         set => field = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     } = 1f;
+
+    /// <summary>
+    /// The player's forward speed in metres a second, which the game publishes every frame of a ride and sets
+    /// to 0 when no ride runs; a host pitches the engine's loop by it.
+    /// </summary>
+    public float EngineSpeed
+    {
+        get;
+        set => field = float.IsFinite(value) ? value : 0f;
+    }
 
     /// <summary>Sources that are live or were live at the last frame end.</summary>
     public IReadOnlyList<AudioSource> Sources => sources;
@@ -75,7 +84,7 @@ public sealed class AudioSystem
         sources.Add(source);
     }
 
-    void Advance()
+    internal void Advance()
     {
         float dt = rt.Clock.unscaledDeltaTime;
         int kept = 0;

@@ -55,7 +55,6 @@ public abstract class Behaviour : Component
     protected internal sealed override void BecameDormant()
     {
         var loop = Runtime.Current.Loop;
-        loop.Unregister(this);
         // Hiding an object ends its timed routines (a disabled behaviour on a shown object keeps them); calls go on.
         if (!SceneObject.ActiveInHierarchy) Runtime.Current.Routines.StopAll(this);
         loop.Guard(this, nameof(Deactivated), static b => b.Deactivated());

@@ -11,7 +11,6 @@ public sealed class ServiceHub
     internal ServiceHub(Runtime runtime)
     {
         MainThread = new MainThreadQueue(runtime.Clock);
-        runtime.FrameEnded += MainThread.Drain;
         Reachability = new Reachability();
         Ping = new IcmpPing(runtime.Clock);
         Share = new ShareSheet(this);

@@ -18,7 +18,10 @@ namespace Zorvane.Platform.Timing;
 /// <item>Late frame ticks.</item>
 /// <item>Left-view hooks.</item>
 /// <item>GUI pass, then the frame is drawn from the scene model.</item>
-/// <item>Destroys requested during the frame happen; a synchronous scene load swaps in; preferences are flushed.</item>
+/// <item>Destroys requested during the frame happen. Then the end of the frame, in this order: work posted
+/// from other threads (the main-thread queue) runs, a synchronous scene load swaps in (so a load asked for by
+/// that work lands in the same frame), input forgets this frame's taps, audio advances, and preferences are
+/// flushed last, so a value written by any of the steps before reaches the disk in the frame it was written.</item>
 /// </list>
 /// Behaviours that go live during a walk join it on the next frame; those that stop being live are skipped at once.
 /// </summary>
@@ -76,8 +79,11 @@ public sealed class FrameLoop
         Render?.Invoke();
 
         rt.RunDestroys();
+        rt.DrainMainThread();
         rt.Scenes.ApplySyncLoad();
-        rt.EndFrame();
+        rt.Input.EndFrame();
+        rt.Audio.Advance();
+        rt.Prefs.Flush();
     }
 
     enum Hook { FrameTick, LateFrameTick, PhysicsTick, GuiPass }
@@ -126,6 +132,7 @@ public sealed class FrameLoop
         startQueue.Add(b);
     }
 
+    // Dormant behaviours stay in the lists until a walk passes them and sweeps them out, never mid-walk.
     internal void Register(Behaviour b)
     {
         var m = b.hooks;
@@ -134,9 +141,6 @@ public sealed class FrameLoop
         if ((m & HookMask.PhysicsTick) != 0 && !physicsTicks.Contains(b)) physicsTicks.Add(b);
         if ((m & HookMask.GuiPass) != 0 && !guiPasses.Contains(b)) guiPasses.Add(b);
     }
-
-    // Dormant behaviours are skipped by the walks and swept out after them, never removed mid-walk.
-    internal void Unregister(Behaviour b) { }
 
     internal void NotifySceneLoaded(Scene scene) => SceneLoaded?.Invoke(scene);
 

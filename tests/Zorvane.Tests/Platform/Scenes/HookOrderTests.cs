@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvane.Platform;
+using Zorvane.Platform.Audio;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Timing;
@@ -156,5 +157,64 @@ public sealed class HookOrderTests
         rt.Step(1f / 60f);
         Assert.Equal(new[] { "a.FrameTick", "a.LateFrameTick", "a.Deactivated", "a.Destroyed", "b.Created", "b.Activated" }, trace);
         Assert.Equal("B", rt.Scenes.ActiveSceneName);
+    }
+    /// <summary>Hears when the audio model brings its voices up to date, and whether the preferences were flushed by then.</summary>
+    sealed class TracingSink : IAudioSink
+    {
+        public Func<bool>? unsaved;
+        public void Start(int voice, string clipName, float volume, float pitch, bool loop, float offset) { }
+        public void Update(int voice, float volume, float pitch, bool loop) =>
+            trace.Add("audio" + (unsaved?.Invoke() == true ? " (prefs unsaved)" : ""));
+        public void Stop(int voice) { }
+    }
+
+    sealed class Undying : Behaviour
+    {
+        protected override void Destroyed() => trace.Add("destroyed");
+    }
+
+    [Fact]
+    public void EndOfFrame_RunsDestroys_PostedWork_SceneSwap_Audio_ThenFlushesPreferences()
+    {
+        trace.Clear();
+        var dir = Directory.CreateTempSubdirectory("zorvane-endframe-");
+        try
+        {
+            var rt = new Runtime();
+            rt.Loop.RethrowHookExceptions = true;
+            rt.Prefs = Zorvane.Platform.Storage.PreferencesStore.Open(Path.Combine(dir.FullName, "prefs.json"));
+            var sink = new TracingSink { unsaved = () => rt.Prefs.HasUnsavedChanges };
+            rt.Audio.Sink = sink;
+            rt.Scenes.Register("A", _ =>
+            {
+                new SceneObject("doomed").Add<Undying>();
+                var speakerObject = new SceneObject("speaker");
+                speakerObject.SurviveLoads();
+                var speaker = speakerObject.Add<AudioSource>();
+                speaker.clip = rt.Audio.RegisterClip("hum", 10f);
+                speaker.loop = true;
+                speaker.Play();
+            });
+            rt.Scenes.Register("B", _ => new SceneObject("b").Add(new Probe { id = "b" }));
+            rt.Scenes.LoadNow("A");
+            rt.Step(1f / 60f);
+            trace.Clear();
+
+            Behaviour.Destroy(rt.Scenes.FindByName("doomed")!);
+            rt.Services.MainThread.Post(() =>
+            {
+                trace.Add("posted work");
+                rt.Prefs.SetInt("FromWorker", 7);
+                rt.Audio.masterVolume = 0.5f;
+                rt.Scenes.LoadScene("B");
+            });
+            rt.Step(1f / 60f);
+
+            Assert.Equal(new[] { "destroyed", "posted work", "b.Created", "b.Activated", "audio (prefs unsaved)" }, trace);
+            Assert.Equal("B", rt.Scenes.ActiveSceneName);
+            Assert.False(rt.Prefs.HasUnsavedChanges);
+            Assert.Contains("\"FromWorker\": 7", File.ReadAllText(rt.Prefs.Path!));
+        }
+        finally { dir.Delete(recursive: true); }
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorvane.Game.Art;
+namespace Zorvane.Platform.Art;
 
 public enum Shape { Box, Cylinder, Wedge, Sphere }
 

@@ -1,4 +1,4 @@
-namespace Zorvane.Game.Art;
+namespace Zorvane.Platform.Art;
 
 /// <summary>
 /// A UI sprite drawn once at start into the atlas: layers painted in order onto a transparent
@@ -39,5 +39,6 @@ public static class Icons
     public const string Coin = "coin", Magnet = "magnet", Nitrous = "nitrous", Pause = "pause", Play = "play",
         Replay = "replay", Gear = "gear", Car = "car", Trophy = "trophy", Share = "share", Music = "music",
         Sound = "sound", Video = "video", Lock = "lock", Check = "check", Star = "star", Close = "close",
-        Arrow = "arrow", Brake = "brake", Camera = "camera", Phone = "phone", More = "more";
+        Arrow = "arrow", Brake = "brake", Camera = "camera", Phone = "phone", More = "more",
+        Heart = "heart", Mail = "mail", Rays = "rays";
 }

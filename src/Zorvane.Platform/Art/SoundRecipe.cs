@@ -1,4 +1,4 @@
-namespace Zorvane.Game.Art;
+namespace Zorvane.Platform.Art;
 
 public enum SoundKind { EngineLoop, Chime, Pickup, Whoosh, Crash, Click, MusicLoop, Fanfare }
 

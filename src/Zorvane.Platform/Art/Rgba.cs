@@ -1,4 +1,4 @@
-namespace Zorvane.Game.Art;
+namespace Zorvane.Platform.Art;
 
 /// <summary>A colour of the art recipes, 8 bits a channel.</summary>
 public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
