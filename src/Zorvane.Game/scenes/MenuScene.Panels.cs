@@ -64,9 +64,18 @@ public static partial class MenuScene
         buttons[3]!.SceneObject.SetActive(false);
         panel.Add(new BIKESelection
         {
-            uiCamera = camera, buttonRenders = buttons, buttonTexture = Looks(SpriteBook.PlateTeal),
-            buyButton = buttons[3]!.SceneObject, playButton = buttons[2]!.SceneObject, buyPopUp = popup, loadingLevelObj = levels, menuObj = menu,
-            BIKEMeshObjs = models, BIKESpeedDisplayText = speed, BIKEPriceDisplayText = price, headingText = heading,
+            uiCamera = camera,
+            buttonRenders = buttons,
+            buttonTexture = Looks(SpriteBook.PlateTeal),
+            buyButton = buttons[3]!.SceneObject,
+            playButton = buttons[2]!.SceneObject,
+            buyPopUp = popup,
+            loadingLevelObj = levels,
+            menuObj = menu,
+            BIKEMeshObjs = models,
+            BIKESpeedDisplayText = speed,
+            BIKEPriceDisplayText = price,
+            headingText = heading,
         });
     }
 
