@@ -25,7 +25,6 @@ public sealed partial class Runtime
     {
         Current = this;
         Random = new Rng(seed);
-        Rng.Shared = Random;
         Clock = new GameClock();
         Loop = new FrameLoop(this);
         Scheduler = new Scheduler(Clock, Loop);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Desktop.Window;
 
@@ -8,7 +9,7 @@ namespace Zorvane.Desktop.Window;
 /// </summary>
 public readonly record struct Letterbox(float Scale, float OffsetX, float OffsetY)
 {
-    public const int CanvasWidth = 720, CanvasHeight = 1280;
+    public const int CanvasWidth = (int)Canvas.Width, CanvasHeight = (int)Canvas.Height;
 
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {

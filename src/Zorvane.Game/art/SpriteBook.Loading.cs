@@ -1,3 +1,5 @@
+using Zorvane.Platform.Ui;
+
 namespace Zorvane.Game.Art;
 
 public static partial class SpriteBook
@@ -10,7 +12,7 @@ public static partial class SpriteBook
 
     static IEnumerable<SpriteRecipe> LoadingSprites()
     {
-        yield return new SpriteRecipe(SplashBackground, 720, 1280,
+        yield return new SpriteRecipe(SplashBackground, (int)Canvas.Width, (int)Canvas.Height,
             new PanelLayer(0f, 0f, 1f, 1f, Palette.NightLight, Palette.Night, 0f));
         yield return new SpriteRecipe(Logo, 560, 300,
             new PanelLayer(0.02f, 0.04f, 0.96f, 0.94f, Palette.Shadow, Palette.Shadow, 0.15f),

@@ -22,6 +22,16 @@ public static class ScreenObjects
 
     public static void Hide(SceneObject? target) => target?.SetActive(false);
 
+    /// <summary>Brings back what the title shows once a screen over it closes: logo, vehicle, hint and its two buttons.</summary>
+    public static void ShowTitle(Ride.MainManager mm)
+    {
+        Show(mm.m_Title);
+        Show(mm.m_Penguin);
+        Show(mm.m_Infopopup);
+        Show(mm.btnStart);
+        Show(mm.btnSettings);
+    }
+
     /// <summary>Shows the named picture on the object's sprite; an object without one is left as it is.</summary>
     public static void SetSprite(SceneObject? target, string spriteName)
     {

@@ -16,10 +16,6 @@ public sealed class SettingsCloseClick : Behaviour
         Log.Write("Settings Close Click");
         var mm = m_MainManager;
         ScreenObjects.Hide(mm.m_Settings);
-        ScreenObjects.Show(mm.m_Title);
-        ScreenObjects.Show(mm.m_Penguin);
-        ScreenObjects.Show(mm.m_Infopopup);
-        ScreenObjects.Show(mm.btnStart);
-        ScreenObjects.Show(mm.btnSettings);
+        ScreenObjects.ShowTitle(mm);
     }
 }

@@ -17,10 +17,6 @@ public sealed class ItemsCloseClick : Behaviour
         Log.Write("Items Close Click");
         var mm = m_MainManager;
         ScreenObjects.Hide(mm.m_Items);
-        ScreenObjects.Show(mm.m_Title);
-        ScreenObjects.Show(mm.m_Penguin);
-        ScreenObjects.Show(mm.m_Infopopup);
-        ScreenObjects.Show(mm.btnStart);
-        ScreenObjects.Show(mm.btnSettings);
+        ScreenObjects.ShowTitle(mm);
     }
 }

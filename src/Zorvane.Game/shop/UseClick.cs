@@ -43,11 +43,7 @@ public sealed class UseClick : Behaviour
     {
         var mm = m_MainManager;
         ScreenObjects.Hide(mm.m_Items);
-        ScreenObjects.Show(mm.m_Title);
-        ScreenObjects.Show(mm.m_Penguin);
-        ScreenObjects.Show(mm.m_Infopopup);
-        ScreenObjects.Show(mm.btnStart);
-        ScreenObjects.Show(mm.btnSettings);
+        ScreenObjects.ShowTitle(mm);
         ScreenObjects.SetSprite(mm.m_Penguin, GameScript.CarSprite(mm.iSelectedCar));
     }
 }

@@ -10,8 +10,6 @@ public sealed class Rng
 
     public Rng(int seed) => Reseed(seed);
 
-    public static Rng Shared { get; set; } = new(Environment.TickCount);
-
     public void Reseed(int seed)
     {
         ulong x = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Platform.Input;
 
@@ -11,8 +12,6 @@ namespace Zorvane.Platform.Input;
 /// </summary>
 public sealed class InputState
 {
-    public const float CanvasWidth = 720f, CanvasHeight = 1280f;
-
     /// <summary>What a device lying flat on a table reports.</summary>
     public static readonly Vector3 RestingAcceleration = new(0f, 0f, -1f);
 
@@ -25,7 +24,7 @@ public sealed class InputState
     internal InputState(Runtime runtime)
     {
         _ = runtime;
-        SetScreenSize(CanvasWidth, CanvasHeight);
+        SetScreenSize(Canvas.Width, Canvas.Height);
     }
 
     // ---- screen and letterbox ----
@@ -43,19 +42,19 @@ public sealed class InputState
     {
         if (!(width > 0f) || !(height > 0f)) return;
         ScreenSize = new Vector2(width, height);
-        CanvasScale = MathF.Min(width / CanvasWidth, height / CanvasHeight);
-        CanvasOffset = new Vector2((width - CanvasWidth * CanvasScale) * 0.5f, (height - CanvasHeight * CanvasScale) * 0.5f);
+        CanvasScale = MathF.Min(width / Canvas.Width, height / Canvas.Height);
+        CanvasOffset = new Vector2((width - Canvas.Width * CanvasScale) * 0.5f, (height - Canvas.Height * CanvasScale) * 0.5f);
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
         var local = (screen - CanvasOffset) / CanvasScale;
-        return new Vector2(local.X - CanvasWidth * 0.5f, CanvasHeight * 0.5f - local.Y);
+        return new Vector2(local.X - Canvas.Width * 0.5f, Canvas.Height * 0.5f - local.Y);
     }
 
     public Vector2 CanvasToScreen(Vector2 canvas)
     {
-        var local = new Vector2(canvas.X + CanvasWidth * 0.5f, CanvasHeight * 0.5f - canvas.Y);
+        var local = new Vector2(canvas.X + Canvas.Width * 0.5f, Canvas.Height * 0.5f - canvas.Y);
         return local * CanvasScale + CanvasOffset;
     }
 

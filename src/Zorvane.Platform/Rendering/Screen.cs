@@ -1,4 +1,5 @@
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Platform.Rendering;
 
@@ -21,8 +22,8 @@ public sealed class Screen
     /// <summary>Value of <see cref="sleepTimeout"/> that leaves the device's own setting.</summary>
     public const int SystemSetting = -2;
 
-    public int width { get; private set; } = 720;
-    public int height { get; private set; } = 1280;
+    public int width { get; private set; } = (int)Canvas.Width;
+    public int height { get; private set; } = (int)Canvas.Height;
     public bool fullScreen { get; private set; }
     public int sleepTimeout = SystemSetting;
 

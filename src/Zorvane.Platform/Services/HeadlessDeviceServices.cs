@@ -1,4 +1,5 @@
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Platform.Services;
 
@@ -8,7 +9,7 @@ namespace Zorvane.Platform.Services;
 /// </summary>
 public sealed class HeadlessDeviceServices : DeviceServices
 {
-    int width = 720, height = 1280;
+    int width = (int)Canvas.Width, height = (int)Canvas.Height;
     string clipboard = "";
     readonly List<Uri> opened = new();
 

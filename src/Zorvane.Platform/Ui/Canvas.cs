@@ -12,7 +12,8 @@ namespace Zorvane.Platform.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public const float Width = InputState.CanvasWidth, Height = InputState.CanvasHeight;
+    /// <summary>The canvas size in units, the one place it is written; hosts draw it at one pixel a unit.</summary>
+    public const float Width = 720f, Height = 1280f;
 
     public int sortOrder;
 

@@ -7,6 +7,7 @@ namespace Zorvane.Tests.Desktop;
 /// The real executable in a real (virtual) window, in Japanese on a fresh preferences file: the free-coins video,
 /// the leaderboard's interstitial and the end popup's share button, as a player meets them.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class AdsWindowEndToEndTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("zorvane-ads-window-").FullName;

@@ -24,6 +24,7 @@ public sealed class WindowFactAttribute : FactAttribute
 }
 
 /// <summary>The real executable in a real (virtual) window: a seeded, scripted ride from the title to the crash.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowEndToEndTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("zorvane-window-").FullName;
