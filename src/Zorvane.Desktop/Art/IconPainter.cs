@@ -13,6 +13,7 @@ public static class IconPainter
     static readonly Vector2[] PlayTriangle = { new(-0.5f, -0.72f), new(0.72f, 0f), new(-0.5f, 0.72f) };
     static readonly Vector2[] ReplayHead = { new(0.28f, -0.95f), new(0.28f, -0.3f), new(-0.2f, -0.62f) };
     static readonly Vector2[] CarCabin = { new(-0.5f, -0.12f), new(-0.28f, -0.5f), new(0.32f, -0.5f), new(0.58f, -0.12f) };
+    static readonly Vector2[] BikeBody = { new(-0.78f, -0.12f), new(-0.2f, -0.2f), new(0.02f, -0.4f), new(0.4f, -0.36f), new(0.3f, 0.02f), new(0.02f, 0.3f), new(-0.34f, 0.1f) };
     static readonly Vector2[] TrophyCup = { new(-0.5f, -0.78f), new(0.5f, -0.78f), new(0.42f, -0.15f), new(0.12f, 0.22f), new(-0.12f, 0.22f), new(-0.42f, -0.15f) };
     static readonly Vector2[] Speaker = { new(-0.8f, -0.25f), new(-0.4f, -0.25f), new(0.05f, -0.65f), new(0.05f, 0.65f), new(-0.4f, 0.25f), new(-0.8f, 0.25f) };
     static readonly Vector2[] VideoFlap = { new(0.35f, -0.05f), new(0.88f, -0.42f), new(0.88f, 0.42f), new(0.35f, 0.05f) };
@@ -37,6 +38,13 @@ public static class IconPainter
             Sdf.Polygon(p, CarCabin) - 0.04f,
             Sdf.Circle(p, new(-0.5f, 0.42f), 0.22f),
             Sdf.Circle(p, new(0.5f, 0.42f), 0.22f)),
+        [Icons.Bike] = p => Min(
+            Sdf.Ring(p, new(-0.6f, 0.36f), 0.3f, 0.1f),
+            Sdf.Ring(p, new(0.6f, 0.36f), 0.3f, 0.1f),
+            Sdf.Polygon(p, BikeBody) - 0.03f,
+            Sdf.Segment(p, new(-0.6f, 0.36f), new(-0.2f, 0.12f), 0.08f),
+            Sdf.Segment(p, new(0.34f, -0.4f), new(0.6f, 0.36f), 0.08f),
+            Sdf.Segment(p, new(0.26f, -0.56f), new(0.48f, -0.5f), 0.08f)),
         [Icons.Trophy] = p => Min(
             Sdf.Polygon(p, TrophyCup),
             Sdf.Ring(p, new(-0.52f, -0.42f), 0.22f, 0.07f),

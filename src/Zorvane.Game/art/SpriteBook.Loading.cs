@@ -17,7 +17,7 @@ public static partial class SpriteBook
         yield return new SpriteRecipe(Logo, 560, 300,
             new PanelLayer(0.02f, 0.04f, 0.96f, 0.94f, Palette.Shadow, Palette.Shadow, 0.15f),
             new PanelLayer(0f, 0f, 0.96f, 0.94f, Palette.PanelLight, Palette.Panel, 0.15f, Palette.Orange, 0.015f),
-            new IconLayer(Icons.Car, 0.5f, 0.3f, 0.3f, Palette.Teal),
+            new IconLayer(Icons.Bike, 0.5f, 0.3f, 0.3f, Palette.Teal),
             new TextLayer("ZORVANE", 0.48f, 0.68f, 0.3f, Palette.Orange, Palette.Ink));
         var dots = new List<SpriteLayer>();
         for (int i = 0; i < 8; i++)

@@ -20,7 +20,7 @@ public static partial class SpriteBook
         ("loading_", (name, _, c) => LoadingCaption(name, c.Loading)),
         ("menu_", (name, _, c) => TitleLogo(name, c.Subtitle)),
         ("start_", (name, _, c) => StartButton(name, c.Start)),
-        ("change_", (name, _, c) => WideButton(name, c.Change, Icons.Car, Palette.Teal, Palette.TealDark)),
+        ("change_", (name, _, c) => WideButton(name, c.Change, Icons.Bike, Palette.Teal, Palette.TealDark)),
         ("video_", (name, _, c) => WideButton(name, c.Video, Icons.Video, Palette.Gold, Palette.GoldDark)),
         ("settings_", (name, _, c) => SettingsPanel(name, c)),
     };

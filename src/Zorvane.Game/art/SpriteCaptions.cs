@@ -16,7 +16,7 @@ public sealed record SpriteCaptions(
         "端末を左右に傾けて操作し、コインを全部集めよう！");
 
     public static readonly SpriteCaptions Turkish = new(
-        "SONSUZ TRAFİK SÜRÜŞÜ", "BAŞLA", "ARAÇLAR", "BEDAVA ALTIN", "AYARLAR", "MÜZİK", "SES",
+        "SONSUZ TRAFİK SÜRÜŞÜ", "BAŞLA", "MOTORLAR", "BEDAVA ALTIN", "AYARLAR", "MÜZİK", "SES",
         "SEÇ", "SATIN AL", "YÜKLENİYOR...", "AÇIK", "KAPALI",
         Screens.LocalizationTable.TurkishInfoText);
 

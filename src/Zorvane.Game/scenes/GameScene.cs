@@ -1,3 +1,4 @@
+using Zorvane.Game.Screens;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Ui;
 
@@ -13,6 +14,7 @@ public static class GameScene
 
     static void Build(Scene scene)
     {
+        SoundSwitches.ApplyStored();
         var world = GameWorld.Build(scene);
         var canvas = new SceneObject(CanvasName);
         canvas.Add(new Canvas());

@@ -13,6 +13,7 @@ public static partial class GameScreens
     static void BuildItems(SceneObject canvas)
     {
         var items = UiBuild.Node("Items", canvas, ScreenLayout.ItemsPanel);
+        UiBuild.TapBlocker("items_blocker", items);
         UiBuild.Sprite("items_bg", items, SpriteBook.ItemsPanel, default);
         UiBuild.Sprite("coin_icon", items, SpriteBook.Coin, ScreenLayout.ItemsCoinIcon);
         UiBuild.Label("Label - Coin2", items, "0", ScreenLayout.ItemsCoinLabel, 44, Colour(Palette.Gold)).Get<Label>()!.alignment = TextAlignment.Left;

@@ -10,6 +10,7 @@ public static partial class GameScreens
     static void BuildSettings(SceneObject canvas)
     {
         var settings = UiBuild.Node("Settings", canvas, ScreenLayout.SettingsPanel);
+        UiBuild.TapBlocker("settings_blocker", settings);
         UiBuild.Sprite("settings_bg", settings, "settings_English@sprite", default);
         Switch(settings, "music_switch", "toggle_on", 0, SpriteBook.SettingsMusicRow);
         Switch(settings, "sound_switch", "toggle_on2", 1, SpriteBook.SettingsSoundRow);

@@ -43,6 +43,7 @@ public static partial class GameWorld
     static SceneObject CoinGroup(CoinShape shape)
     {
         var group = SceneObject.Template(shape.Name);
+        group.Add(new coinGroupSweeper());
         for (int i = 0; i < shape.X.Length; i++)
         {
             var coin = new SceneObject(CoinName, group) { Tag = CoinTag };

@@ -88,7 +88,7 @@ public static partial class GameWorld
     static void BuildMusic()
     {
         var o = new SceneObject(MusicSourceName);
-        o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f });
+        o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f, isMusic = true });
     }
 
     static GamePlayController BuildController(BIKECamera camera)

@@ -33,4 +33,6 @@ public static class ScreenLayout
         EndEffect = new(0, 115), EndBestLine = new(0, 10), EndRestart = new(-120, -150), EndShare = new(120, -150);
 
     public static readonly Vector2 Resume = new(0, -140), PauseRestart = new(0, -330);
+    /// <summary>Pausing over the end popup puts the pause buttons side by side under it, clear of its own two.</summary>
+    public static readonly Vector2 ResumeUnderEnd = new(-120, -340), PauseRestartUnderEnd = new(120, -340);
 }

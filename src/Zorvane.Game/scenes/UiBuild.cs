@@ -31,6 +31,18 @@ internal static class UiBuild
         return node;
     }
 
+    /// <summary>
+    /// A dimmed button over the whole canvas behind a panel's own widgets: while the panel is open the screen
+    /// under it looks out of reach and cannot be tapped. The panel's node may sit anywhere on the canvas.
+    /// </summary>
+    public static SceneObject TapBlocker(string name, SceneObject panel)
+    {
+        var at = panel.Transform.localPosition;
+        var node = Button(name, panel, Art.SpriteBook.Black, new Vector2(-at.X, -at.Y));
+        node.Get<Sprite>()!.size = new Vector2(Canvas.Width, Canvas.Height);
+        return node;
+    }
+
     public static SceneObject Label(string name, SceneObject parent, string text, Vector2 at, int fontSize, Color color, float outline = 3f)
     {
         var node = Node(name, parent, at);

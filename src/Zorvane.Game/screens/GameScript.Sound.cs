@@ -28,6 +28,7 @@ public sealed partial class GameScript
         else { Log.Write("SOUND OFF"); sound = false; }
         mm.bSound = sound;
         if (mm.m_SoundSource != null) mm.m_SoundSource.volume = sound ? ToggleButton.SoundVolume : 0f;
+        SoundSwitches.Apply(music, sound);
 
         Log.Write("Check Sound: " + Fmt.Bool(mm.bSound) + " " + Fmt.Bool(mm.bMusic));
     }

@@ -70,6 +70,7 @@ public sealed class ToggleButton : Behaviour
         Log.Write("MusicOn");
         var source = Manager.m_MusicSource;
         if (source != null) { source.volume = MusicVolume; source.Play(); }
+        Runtime.Current.Audio.musicMuted = false;
         Runtime.Current.Prefs.SetInt(PrefKeys.MUSIC, 1);
         Manager.bMusic = true;
     }
@@ -79,6 +80,7 @@ public sealed class ToggleButton : Behaviour
         Log.Write("MusicOff");
         var source = Manager.m_MusicSource;
         if (source != null) source.volume = 0f;
+        Runtime.Current.Audio.musicMuted = true;
         Runtime.Current.Prefs.SetInt(PrefKeys.MUSIC, 0);
         Manager.bMusic = false;
     }
@@ -88,6 +90,7 @@ public sealed class ToggleButton : Behaviour
         Log.Write("SoundOn");
         var source = Manager.m_SoundSource;
         if (source != null) source.volume = SoundVolume;
+        Runtime.Current.Audio.effectsMuted = false;
         Runtime.Current.Prefs.SetInt(PrefKeys.SOUND, 1);
         Manager.bSound = true;
     }
@@ -97,6 +100,8 @@ public sealed class ToggleButton : Behaviour
         Log.Write("SoundOff");
         var source = Manager.m_SoundSource;
         if (source != null) source.volume = 0f;
+        // The second effects source and the engine loop carry volumes of their own, so the switch mutes them all.
+        Runtime.Current.Audio.effectsMuted = true;
         Runtime.Current.Prefs.SetInt(PrefKeys.SOUND, 0);
         Manager.bSound = false;
     }

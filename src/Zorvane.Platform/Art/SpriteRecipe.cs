@@ -37,7 +37,7 @@ public sealed record IconLayer(string Icon, float X, float Y, float Size, Rgba C
 public static class Icons
 {
     public const string Coin = "coin", Magnet = "magnet", Nitrous = "nitrous", Pause = "pause", Play = "play",
-        Replay = "replay", Gear = "gear", Car = "car", Trophy = "trophy", Share = "share", Music = "music",
+        Replay = "replay", Gear = "gear", Car = "car", Bike = "bike", Trophy = "trophy", Share = "share", Music = "music",
         Sound = "sound", Video = "video", Lock = "lock", Check = "check", Star = "star", Close = "close",
         Arrow = "arrow", Brake = "brake", Camera = "camera", Phone = "phone", More = "more",
         Heart = "heart", Mail = "mail", Rays = "rays";

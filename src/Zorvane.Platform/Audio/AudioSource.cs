@@ -22,6 +22,8 @@ public sealed class AudioSource : Component
     public AudioClip? clip;
     public bool loop;
     public bool mute;
+    /// <summary>Follows the audio system's music mute instead of its effects mute.</summary>
+    public bool isMusic;
     /// <summary>Plays the clip each time the source goes live.</summary>
     public bool playOnStart;
 
@@ -165,7 +167,11 @@ public sealed class AudioSource : Component
         Runtime.Current.Audio.Sink.Stop(main.id);
     }
 
-    float VolumeOf(in Voice v) => mute ? 0f : volume * v.scale * Runtime.Current.Audio.masterVolume;
+    float VolumeOf(in Voice v)
+    {
+        var audio = Runtime.Current.Audio;
+        return mute || (isMusic ? audio.musicMuted : audio.effectsMuted) ? 0f : volume * v.scale * audio.masterVolume;
+    }
 
     internal void Advance(float dt)
     {

@@ -45,6 +45,15 @@ public sealed class AudioSystem
     } = 1f;
 
     /// <summary>
+    /// Silences every source that is not marked as music (the sound switch): effects, loops and one-shots
+    /// alike, whichever object carries them, while their own volumes stay as set.
+    /// </summary>
+    public bool effectsMuted { get; set; }
+
+    /// <summary>Silences the sources marked as music (the music switch).</summary>
+    public bool musicMuted { get; set; }
+
+    /// <summary>
     /// The player's forward speed in metres a second, which the game publishes every frame of a ride and sets
     /// to 0 when no ride runs; a host pitches the engine's loop by it.
     /// </summary>

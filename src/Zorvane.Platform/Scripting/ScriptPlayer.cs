@@ -1,11 +1,13 @@
 using System.Numerics;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Platform.Scripting;
 
 /// <summary>
 /// Plays a parsed script into the same input model the desktop feeds. The host calls <see cref="Update"/>
-/// before each frame; every command whose time has come (unscaled seconds since start) runs then.
+/// before each frame; every command whose time has come (unscaled seconds since start) runs then, and
+/// what it does to the input (taps included) reaches the game at that frame's input step.
 /// </summary>
 public sealed class ScriptPlayer
 {
@@ -28,15 +30,22 @@ public sealed class ScriptPlayer
     public void Update()
     {
         // A tap on a 3D object was pressed for the last frame; it lets go where it pressed.
-        if (heldTap is { } at) { rt.Input.SetPointer(at, false); heldTap = null; }
+        if (heldTap is { } at) { rt.Input.SetScriptPointer(at, false); heldTap = null; }
         float now = rt.Clock.unscaledTime + 1e-5f;
         while (next < commands.Count && commands[next].Time <= now) Run(commands[next++]);
     }
 
-    void PressForOneFrame(Vector2 screen)
+    // A 3D object has no button to click: the player would touch where its collider shows.
+    void TapCollider(SceneObject target, in ScriptCommand c)
     {
-        rt.Input.SetPointer(screen, true);
-        heldTap = screen;
+        if (!ColliderTap.TryScreenPoint(rt, target, out var screen))
+        {
+            Log.Write("Script line " + Fmt.Int(c.Line) + ": no camera sees \"" + c.Text + "\" to tap");
+            return;
+        }
+        var canvas = rt.Input.ScreenToCanvas(screen);
+        rt.Input.SetScriptPointer(canvas, true);
+        heldTap = canvas;
     }
 
     void Run(in ScriptCommand c)
@@ -45,14 +54,11 @@ public sealed class ScriptPlayer
         switch (c.Verb)
         {
             case ScriptVerb.Tap:
-                var target = rt.Scenes.FindByName(c.Text);
-                if (target == null) Log.Write("Script line " + Fmt.Int(c.Line) + ": no active object \"" + c.Text + "\" to tap");
-                else if (target.Get<Ui.Button>() != null || target.Get<Physics.Collider>() == null) rt.Ui.TapObject(target);
-                else if (ColliderTap.TryScreenPoint(rt, target, out var point)) PressForOneFrame(point);
-                else Log.Write("Script line " + Fmt.Int(c.Line) + ": no camera sees \"" + c.Text + "\" to tap");
+                if (rt.Scenes.FindByName(c.Text) is { } target && target.Get<Ui.Button>() == null && target.Get<Physics.Collider>() != null) TapCollider(target, c);
+                else input.QueueTap(c.Text, c.Line);
                 break;
-            case ScriptVerb.Press: input.SetPointerCanvas(c.Point, true); break;
-            case ScriptVerb.Release: input.SetPointerCanvas(c.Point, false); break;
+            case ScriptVerb.Press: input.SetScriptPointer(c.Point, true); break;
+            case ScriptVerb.Release: input.SetScriptPointer(c.Point, false); break;
             case ScriptVerb.Key: input.TapKey(c.Text); break;
             case ScriptVerb.KeyDown: input.SetKey(c.Text, true); break;
             case ScriptVerb.KeyUp: input.SetKey(c.Text, false); break;

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Input;
 using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Platform.Ui;
 
 /// <summary>
-/// The live canvases and 3D texts, the sprite atlas, and taps: at step 4 of the frame a pointer press on
-/// the top-most live, visible tappable widget presses its button (or grabs its slider), and a release on
-/// the same button clicks it.
+/// The live canvases and 3D texts, the sprite atlas, and taps: at step 4 of the frame, for each of the
+/// frame's pointer events in order, a press on the top-most live, visible tappable widget presses its
+/// button (or grabs its slider), a release on the same button clicks it, and a queued tap clicks the
+/// button of the object it names.
 /// </summary>
 public sealed class UiSystem
 {
@@ -79,27 +81,57 @@ public sealed class UiSystem
     internal void DispatchClicks()
     {
         var input = rt.Input;
-        if (!input.PointerDown && !input.PointerUp && dragged == null) return;
-        var point = input.PointerCanvas;
-        CollectDrawList(hitList);
-        // A release and a new press latched in one frame: the release belongs to the earlier press.
-        if (input.PointerDown && input.PointerUp && input.PointerHeld) { Release(point); Press(point); return; }
-        if (input.PointerDown) Press(point);
-        if (dragged != null)
+        var events = input.FrameEvents;
+        if (events.Length == 0 && dragged == null) return;
+        for (int i = 0; i < events.Length; i++)
         {
-            if (dragged.IsLive) dragged.SetValueFromCanvasPoint(point);
-            else dragged = null;
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case PointerEventKind.Tap: TapNamed(e.Name, e.ScriptLine); break;
+                case PointerEventKind.Press:
+                    CollectDrawList(hitList);
+                    Press(e.Canvas);
+                    Drag(e.Canvas);
+                    break;
+                case PointerEventKind.Move: Drag(e.Canvas); break;
+                default:
+                    CollectDrawList(hitList);
+                    Drag(e.Canvas);
+                    Release(e.Canvas);
+                    break;
+            }
         }
-        if (input.PointerUp) Release(point);
+        if (dragged != null) Drag(input.PointerCanvas);
     }
 
-    /// <summary>Clicks the button on this object as a press and release on it would (scripts and tests).</summary>
+    void Drag(Vector2 point)
+    {
+        if (dragged == null) return;
+        if (dragged.IsLive) dragged.SetValueFromCanvasPoint(point);
+        else dragged = null;
+    }
+
+    void TapNamed(string name, int scriptLine)
+    {
+        var target = rt.Scenes.FindByName(name);
+        if (target != null) { TapObject(target); return; }
+        Log.Write(scriptLine > 0
+            ? "Script line " + Fmt.Int(scriptLine) + ": no active object \"" + name + "\" to tap"
+            : "Tap on \"" + name + "\" ignored: no active object of that name.");
+    }
+
+    /// <summary>
+    /// Clicks the button on this object as a press and release on it would (scripts and tests); a button that
+    /// another tappable widget covers at its centre (an open panel, the ad card) is left alone, as a finger would.
+    /// </summary>
     public void TapObject(SceneObject target)
     {
         if (!SceneObject.Alive(target)) { Log.Write("Tap ignored: the object is gone."); return; }
         var button = target.Get<Button>();
         if (button == null) { Log.Write("Tap on \"" + target.Name + "\" ignored: it has no button."); return; }
         if (!button.IsLive) { Log.Write("Tap on \"" + target.Name + "\" ignored: it is inactive or its button is disabled."); return; }
+        if (CoverOf(button) is { } cover) { Log.Write("Tap on \"" + target.Name + "\" ignored: \"" + cover.Name + "\" covers it."); return; }
         Click(button);
     }
 
@@ -120,6 +152,15 @@ public sealed class UiSystem
         pressed = null;
         down.IsPressed = false;
         if (down.IsLive && HitButton(point) == down) Click(down);
+    }
+
+    SceneObject? CoverOf(Button button)
+    {
+        if (button.SceneObject.Get<Widget>() is not { IsLive: true } own) return null;
+        CollectDrawList(hitList);
+        var top = TopTappable(own.Placement.position);
+        if (top == null || top == own || top.SceneObject.Get<Button>() == button) return null;
+        return top.SceneObject;
     }
 
     Button? HitButton(Vector2 point) => TopTappable(point)?.SceneObject.Get<Button>() is { IsLive: true } b ? b : null;

@@ -38,6 +38,24 @@ public sealed class SpriteBookTests
     }
 
     [Theory]
+    [InlineData("English", "BIKES")]
+    [InlineData("Japanese", "バイク")]
+    [InlineData("Turkish", "MOTOR")]
+    public void EverySpriteThatSpeaksOfThePlayersVehicle_SaysBike_AndShowsTheBikeIcon(string language, string word)
+    {
+        var change = SpriteBook.Find("change_" + language)!;
+        Assert.Contains(word, string.Concat(Captions(change)));
+        foreach (var name in SpriteBook.NamesFor(language))
+        {
+            var recipe = SpriteBook.Find(name)!;
+            foreach (var car in new[] { "CAR", "車", "ARABA", "ARAÇ" })
+                Assert.DoesNotContain(car, string.Concat(Captions(recipe)).ToUpperInvariant());
+        }
+        foreach (var name in new[] { "change_" + language, SpriteBook.Logo })
+            Assert.Contains(SpriteBook.Find(name)!.Layers, l => l is IconLayer { Icon: Icons.Bike });
+    }
+
+    [Theory]
     [InlineData("select_")]
     [InlineData("settings_German")]
     [InlineData("settings_@sprite")]

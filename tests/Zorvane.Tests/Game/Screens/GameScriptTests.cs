@@ -119,8 +119,13 @@ public sealed class GameScriptTests
         Assert.Contains("Missing screen object: \"" + missing + "\"", log);
         Assert.Contains("Start Done", log);
         Assert.Equal(0f, game.rt.Clock.timeScale);
-        game.Tap("btn_settings");
-        game.Tap("btn_settings_close");
+        // An unbound panel stays open, and an open panel holds every tap meant for the screen under it.
+        if (missing == "Settings") game.rt.Scenes.FindByName("renamed")!.SetActive(false);
+        else
+        {
+            game.Tap("btn_settings");
+            game.Tap("btn_settings_close");
+        }
         game.Tap("btn_items");
         game.Tap("btn_items_close");
         game.Tap("btn_start");

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zorvane.Game.Art;
 using Zorvane.Game.Ride;
+using Zorvane.Game.Screens;
 using Zorvane.Platform.Storage;
+using Zorvane.Tests.Platform.Audio;
 
 namespace Zorvane.Tests.Game.Screens;
 
@@ -75,11 +78,17 @@ public sealed class SoundSettingsTests
     public void SoundSwitch_StoresItsState_AndTheNextLoadReadsIt()
     {
         var prefs = PreferencesStore.InMemory();
-        using var game = new GameFixture("Japanese", prefs).WithGameScene();
+        using var game = new GameFixture("Japanese", prefs);
+        var sink = new RecordingSink();
+        game.rt.Audio.Sink = sink;
+        game.WithGameScene();
+        Assert.Equal(0.35f, sink.VolumeOf(SoundBook.Engine));
         game.Tap("btn_settings");
         game.Tap("toggle_on2");
         Assert.Contains("SoundOff", game.TakeLog());
         Assert.Equal(0f, game.Manager.m_SoundSource!.volume);
+        Assert.Equal(0f, sink.VolumeOf(SoundBook.Engine));
+        Assert.Equal(ToggleButton.MusicVolume, sink.VolumeOf(SoundBook.Music));
         Assert.Equal(0, prefs.GetInt(PrefKeys.SOUND, -1));
 
         game.rt.Scenes.LoadNow("Game");
