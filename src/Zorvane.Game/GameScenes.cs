@@ -16,5 +16,7 @@ public static class GameScenes
         GameScene.Register(scenes);
         FixedScenes.Register(scenes);
         ThemedRide.Register(scenes);
+        SplashScene.Register(scenes);
+        MenuScene.Register(scenes);
     }
 }

@@ -31,6 +31,7 @@ public static partial class MeshBook
         list.AddRange(RoadPieces());
         list.AddRange(Scenery());
         list.AddRange(RideScenery());
+        list.AddRange(MenuPieces());
         return list.ToArray();
     }
 
