@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvane.Game.Art;
 using Zorvane.Game.Screens;
 using Zorvane.Game.Shop;
+using Zorvane.Platform;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Ui;
@@ -64,7 +65,8 @@ public static partial class ThemedRide
         again.Add<ReplayRideClick>();
         var menu = RowButton(places, MainMenuName, SpriteBook.RideMenu, 1);
         menu.Add<MainMenuClick>();
-        var share = RowButton(places, ShareName, SpriteBook.ShareEnglish, 2);
+        bool turkish = Runtime.Current.Options.Language == LocalizationTable.Turkish;
+        var share = RowButton(places, ShareName, turkish ? SpriteBook.ShareTurkish : SpriteBook.ShareEnglish, 2);
         share.Add<ShareClick>();
 
         screen.Add(new EndScoreDisplayer
@@ -78,6 +80,7 @@ public static partial class ThemedRide
             NewSticker = sticker,
             originalPositions = new Vector3[3],
         });
+        screen.Add<EndScreenView>();
         screen.SetActive(false);
         return screen;
     }

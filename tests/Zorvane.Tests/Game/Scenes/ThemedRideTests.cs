@@ -163,6 +163,22 @@ public sealed class ThemedRideTests
     }
 
     [Fact]
+    public void EndScreen_HoldsTheDrawnViewSquareToTheCamera_ThoughTheBikeCrashedAside()
+    {
+        using var w = new ThemedRideWorld(ThemedRide.Highway);
+        w.PastCountdown();
+        w.Player.Get<Zorvane.Platform.Physics.Body>()!.position = w.Player.Transform.position with { X = 5f };
+        w.Step();
+        w.Crash();
+        var cues = w.Rt.Views.Cues;
+        Assert.Equal(5f, cues.Focus.X, 0.5f);
+        w.Run(2.2f);
+        Assert.True(w.EndScreen.ActiveSelf);
+        Assert.Equal(Camera.Main!.Transform.position, cues.Focus);
+        Assert.Equal(0f, cues.Steer);
+    }
+
+    [Fact]
     public void CityTraffic_IsSlowerAndDenser_ThanTheHighways()
     {
         float city = SpeedOfFirst(ThemedRide.City, out int citySpawns), highway = SpeedOfFirst(ThemedRide.Highway, out int highwaySpawns);
