@@ -50,7 +50,7 @@ public static partial class ThemedRide
 
         // In front of the panel, so the dimming does not fall on it; the sticker's model is made for this depth.
         var sticker = new SceneObject(StickerName, screen);
-        sticker.Transform.localPosition = new Vector3(2.05f, 0.55f, TextDepth) * (StickerDepth / TextDepth);
+        sticker.Transform.localPosition = new Vector3(2.35f, 0.95f, TextDepth) * (StickerDepth / TextDepth);
         Glow(sticker, MeshBook.NewBestSticker);
         var stickerText = new SceneObject("StickerText", sticker);
         stickerText.Transform.localPosition = new Vector3(0f, 0f, -0.01f);

@@ -151,6 +151,25 @@ public sealed class ThemedRideTests
     }
 
     [Fact]
+    public void CameraButton_MovesTheRigToTheNextView_BrakeKeyBrakes()
+    {
+        using var w = new ThemedRideWorld(ThemedRide.Night);
+        w.PastCountdown();
+        var rig = w.Find(ThemedRide.CameraRigName).Transform;
+        w.Rt.Ui.TapObject(w.Find(GameHud.CameraName));
+        w.Step();
+        Assert.Equal(1, BIKECamera.Static!.camIndex);
+        Assert.Equal(GameWorld.CameraOffsets[1].Y, rig.position.Y, 0.01f);
+        Assert.Equal(Camera.Main!.Transform.position, rig.position);
+
+        w.Rt.Input.SetKey(RideControls.BrakeKey, true);
+        w.Run(0.1f);
+        Assert.True(UIControl.isBrakesOn);
+        Assert.Equal(2f, w.Player.Get<playerBIKEControl>()!.brakeSpeed);
+        w.Rt.Input.SetKey(RideControls.BrakeKey, false);
+    }
+
+    [Fact]
     public void NightRide_CarsShowTailLights_TheBikeItsBeam_AndTheCoinsGlow()
     {
         using var w = new ThemedRideWorld(ThemedRide.Night);
