@@ -14,6 +14,7 @@ public sealed class FramePainter : IDisposable
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
+    readonly Toast toast = new();
 
     public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content)
     {
@@ -43,10 +44,14 @@ public sealed class FramePainter : IDisposable
         if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
         Target.BeginCanvasSpace();
         ui.Draw(rt);
+        toast.Draw(fonts);
         Target.EndCanvasSpace();
         Target.End();
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    /// <summary>A note from the window over the canvas for a few seconds (where a replay was saved).</summary>
+    public void ShowToast(string title, string detail) => toast.Show(title, detail);
 
     /// <summary>How long the last frame took to draw and show, for the frame probe.</summary>
     public double LastPaintMilliseconds { get; private set; }

@@ -22,7 +22,9 @@ public static class HeadlessRunner
         {
             launch.Script?.Update();
             if (rt.QuitRequested) break;
-            rt.Step(dt);
+            float step = launch.FrameDelta(dt);
+            if (step > rt.Clock.MaxFrameDelta) rt.Clock.MaxFrameDelta = step;
+            rt.Step(step);
             frames++;
         }
         return 0;

@@ -201,6 +201,9 @@ public sealed class InputState
     /// <summary>Sees what arrives, as the frame latches it (a recording of the session); null for none.</summary>
     internal IInputObserver? Observer { get; set; }
 
+    /// <summary>The game says a ride has just ended (its end popup shows), so a recording can keep the ride.</summary>
+    public void MarkRideEnded() => Observer?.RideEnded();
+
     internal void BeginFrame(float frameStart, float frameDelta)
     {
         PointerDown = pointerDownPending;
