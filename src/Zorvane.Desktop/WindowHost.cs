@@ -47,7 +47,7 @@ static class WindowHost
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var audio = DesktopAudio.Open(rt, content.Sounds);
-        var painter = new FramePainter(rt, quality, content);
+        var painter = new FramePainter(rt, quality, content, effects: !o.NoEffects);
         try
         {
             return Play(launch, quality, size, audio, painter, content.Pad);

@@ -14,11 +14,13 @@ public sealed class FramePainter : IDisposable
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
+    readonly ViewEffects effects;
     readonly Toast toast = new();
 
-    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content)
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, bool effects = true)
     {
         rt = runtime;
+        this.effects = new ViewEffects(effects);
         Target = new FrameTarget(quality);
         fonts = new FontSet(content.Captions);
         sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
@@ -34,15 +36,17 @@ public sealed class FramePainter : IDisposable
     public void Paint()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
-            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer);
+            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer, effects);
             Target.EndScene();
         }
         Target.Begin();
-        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
+        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer, effects);
         Target.BeginCanvasSpace();
+        effects.DrawOverlay();
         ui.Draw(rt);
         toast.Draw(fonts);
         Target.EndCanvasSpace();

@@ -34,5 +34,7 @@ public sealed record HostOptions
     public QualityChoice? Quality { get; init; }
     public int? BenchFrames { get; init; }
     public bool NoGameServices { get; init; }
+    /// <summary>Draw the ride without its picture-only effects (camera sway, boost view, shakes, flashes).</summary>
+    public bool NoEffects { get; init; }
     public IReadOnlyList<KeyValuePair<string, string>> SettingOverrides { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 }
