@@ -121,8 +121,11 @@ static class WindowHost
         launch.Script?.Update();
         if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
         // A recording names the deltas its frames ran with, so a replay steps those and no others.
-        dt = launch.FrameDelta(dt);
-        if (dt > rt.Clock.MaxFrameDelta) rt.Clock.MaxFrameDelta = dt;
+        if (launch.Script?.FrameDelta is float recorded)
+        {
+            dt = recorded;
+            if (dt > rt.Clock.MaxFrameDelta) rt.Clock.MaxFrameDelta = dt;
+        }
         rt.Step(dt);
         audio.Update(dt);
         return true;

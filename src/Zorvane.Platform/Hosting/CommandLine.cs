@@ -33,7 +33,7 @@ public static class CommandLine
         "  --quit-after S       quit after S seconds of unscaled game time\n" +
         "  --script FILE        play scripted input: '<seconds> <verb> <args>' a line, '#' comment lines;\n" +
         "                       verbs: tap NAME, press X Y, release X Y (canvas coordinates), key NAME [down|up],\n" +
-        "                       tilt VALUE (-1..1), screenshot PATH, autopilot on|off, quit\n" +
+        "                       tilt VALUE (-1..1), screenshot PATH, autopilot on|off, delta SECONDS, quit\n" +
         "  --record FILE        write the session's input to FILE as it happens, a script that replays it\n" +
         "  --replay FILE        play a recording back with the seed and options of its header (an option\n" +
         "                       given here as well overrides the header's); preferences start as recorded\n" +

@@ -24,9 +24,6 @@ public sealed class Launch
     /// <summary>Whether this session plays a recording back; the host then leaves the real devices out of it.</summary>
     public bool Replaying => Options.ReplayPath != null;
 
-    /// <summary>The frame delta to step next: the script's when it names one, else the given one.</summary>
-    public float FrameDelta(float otherwise) => Script?.FrameDelta ?? otherwise;
-
     /// <summary>Ends the recording, saves what is unsaved and closes the log file; the host calls it once its loop has ended.</summary>
     public void Shutdown()
     {
