@@ -5,7 +5,8 @@ namespace Zorvane.Platform.Scripting;
 
 /// <summary>
 /// Writes a session's input as a script while it happens: after the header, every frame delta that differs
-/// from the one before ("delta"), every tap by the name it was aimed at, press (and move of a held pointer)
+/// from the one before ("delta"), every tap by the name it was aimed at (a UI button's, or a 3D object's a
+/// script tapped), press (and move of a held pointer)
 /// and release in canvas coordinates, key down and up, tilt and autopilot change, each stamped with the
 /// unscaled time of the frame that saw it, so playing the file back with the same deltas lands each line on
 /// that same frame. The file is flushed after every frame that wrote to it, so a killed session leaves its
@@ -20,7 +21,7 @@ public sealed class InputRecorder : IInputObserver
     readonly LineBuffer? kept;
     readonly LineBuffer line = new(), stamp = new(32);
     float lastDelta = float.NaN, lastTilt, frameStart, previousStart = float.NaN;
-    bool lastAutopilot, stamped, wrote;
+    bool lastAutopilot, stamped, wrote, namedPress;
     int rideEndLength = -1;
     readonly LineBuffer rideEndStamp = new(32);
 
@@ -53,8 +54,18 @@ public sealed class InputRecorder : IInputObserver
             switch (e.Kind)
             {
                 case PointerEventKind.Tap: Begin("tap "); line.Append(e.Name); End(); break;
-                case PointerEventKind.Release: Point("release ", e); break;
-                default: Point("press ", e); break;
+                case PointerEventKind.Release:
+                    if (namedPress) namedPress = false;
+                    else Point("release ", e);
+                    break;
+                case PointerEventKind.Press when e.Name.Length > 0:
+                    // A tap on a 3D object: replayed by its name, it presses and lets go as it did here.
+                    Begin("tap "); line.Append(e.Name); End();
+                    namedPress = true;
+                    break;
+                default:
+                    if (!namedPress) Point("press ", e);
+                    break;
             }
         }
 

@@ -102,13 +102,14 @@ public sealed class ReplayEndToEndTests : IDisposable
         Assert.Equal(reference[..replay.Length], replay);
     }
 
-    // The simulated ad networks still report their loads from their own threads at moments of their own,
-    // so their lines can fall a line earlier or later from run to run; everything else must match exactly.
+    // Each log opens with the moment its run started. The simulated ad networks still report their loads
+    // from their own threads at moments of their own, so their lines can fall a line earlier or later from
+    // run to run; everything else must match exactly.
     internal static string WithoutAdNetworks(string log) =>
         string.Join("", log.Split('\n').Where(l => !adNetworkLine.IsMatch(l)).Select(l => l + "\n"));
 
     static readonly System.Text.RegularExpressions.Regex adNetworkLine =
-        new("^(AMBER: |Amber |Birch |Cedar |OnAdLoaded|OnRewardedAd|OnInterstitial|Birch: )");
+        new("^(Run started |AMBER: |Amber |Birch |Cedar |OnAdLoaded|OnRewardedAd|OnInterstitial)");
 
     static bool ReachedTime(string recording, float seconds)
     {
