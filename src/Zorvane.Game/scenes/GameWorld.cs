@@ -51,7 +51,7 @@ public static partial class GameWorld
         return new GameWorldObjects(controller, camera, sounds);
     }
 
-    static BIKECamera BuildCamera()
+    internal static BIKECamera BuildCamera()
     {
         var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
         o.Transform.position = CameraOffsets[0];
@@ -66,7 +66,7 @@ public static partial class GameWorld
         });
     }
 
-    static SoundController BuildSounds()
+    internal static SoundController BuildSounds()
     {
         var o = new SceneObject(SoundController.ObjectName);
         var first = o.Add(new AudioSource());
@@ -86,13 +86,13 @@ public static partial class GameWorld
         });
     }
 
-    static void BuildMusic()
+    internal static void BuildMusic()
     {
         var o = new SceneObject(MusicSourceName);
         o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f, isMusic = true });
     }
 
-    static GamePlayController BuildController(BIKECamera camera)
+    internal static GamePlayController BuildController(BIKECamera camera)
     {
         var o = new SceneObject(GamePlayController.ObjectName);
         var controller = o.Add(new GamePlayController
@@ -117,7 +117,7 @@ public static partial class GameWorld
     }
 
     /// <summary>A drawn model on its own object: renderer with the recipe's bounds, tinted by an optional texture.</summary>
-    static Renderer Model(SceneObject o, string mesh, string? texture = null, Vector2? textureScale = null)
+    internal static Renderer Model(SceneObject o, string mesh, string? texture = null, Vector2? textureScale = null)
     {
         var (center, size) = MeshBounds.Of(mesh);
         var material = new Material(texture) { name = mesh };
