@@ -23,9 +23,9 @@ public static partial class GameWorld
     /// <summary>Chase, low and high views. The camera keeps the road's middle, so each preset must see the whole lane band.</summary>
     public static readonly Vector3[] CameraOffsets =
     {
-        new(RoadLayout.RoadCenter, 7.2f, -16.5f),
-        new(RoadLayout.RoadCenter, 3.6f, -15.5f),
-        new(RoadLayout.RoadCenter, 17f, -13f),
+        new(RoadLayout.RoadCenter, 6.8f, -15.2f),
+        new(RoadLayout.RoadCenter, 3.4f, -14.4f),
+        new(RoadLayout.RoadCenter, 16f, -12.4f),
     };
 
     public static readonly Vector3[] CameraRotations =
