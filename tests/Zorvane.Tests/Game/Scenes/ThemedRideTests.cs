@@ -32,8 +32,7 @@ public sealed class ThemedRideTests
     {
         using var w = new ThemedRideWorld(scene, bike);
         Assert.Equal(scene, w.Rt.Scenes.ActiveSceneName);
-        string expected = w.Controller.playerBIKEs[bike].Get<Renderer>()!.meshName;
-        Assert.Equal(expected, w.Player.Get<Renderer>()!.meshName);
+        Assert.Equal(MeshBook.PlayerVehicleArt[bike].Body, BodyMesh(w.Player));
 
         float startZ = w.Player.Transform.position.Z;
         w.Run(RideCountdown.CountSeconds - 0.3f);
@@ -50,6 +49,9 @@ public sealed class ThemedRideTests
         Assert.True(GamePlayController.distanceTravelled > 10);
         Assert.Equal(0, w.LogCount(l => l.StartsWith("Selected bike", StringComparison.Ordinal)));
     }
+
+    /// <summary>The first model of a bike, its body: what tells the six apart.</summary>
+    static string BodyMesh(Zorvane.Platform.Scenes.SceneObject bike) => bike.GetInChildren<Renderer>(includeInactive: true)!.meshName;
 
     [Fact]
     public void Countdown_CountsThreeTwoOne_ThenGo_ThenLeaves()
@@ -74,7 +76,7 @@ public sealed class ThemedRideTests
     public void BikeOutsideTheSix_RidesBikeZero_WithOneLine(int bike)
     {
         using var w = new ThemedRideWorld(ThemedRide.Highway, bike);
-        Assert.Equal(w.Controller.playerBIKEs[0].Get<Renderer>()!.meshName, w.Player.Get<Renderer>()!.meshName);
+        Assert.Equal(MeshBook.PlayerVehicleArt[0].Body, BodyMesh(w.Player));
         w.PastCountdown();
         Assert.Equal(1, w.LogCount(l => l == "Selected bike " + bike + " is not one of the 6 bikes; riding bike 0"));
     }
