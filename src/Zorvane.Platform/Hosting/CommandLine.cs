@@ -19,7 +19,7 @@ public static class CommandLine
         "usage: zorvane [--scene NAME] [--lang LANGUAGE] [--prefs PATH] [--settings PATH]\n" +
         "               [--seed N] [--log PATH] [--headless] [--fixed-dt S] [--quit-after S] [--script FILE]\n" +
         "               [--window WxH] [--fullscreen] [--developer] [--autopilot] [--quality low|high]\n" +
-        "               [--bench-frames N] [--no-game-services] [--setting NAME=VALUE] [--help]\n" +
+        "               [--bench-frames N] [--start-probe] [--no-game-services] [--setting NAME=VALUE] [--help]\n" +
         "  --scene NAME         start in this scene\n" +
         "  --lang LANGUAGE      device language by English name (default: from LC_ALL, LC_MESSAGES, LANG)\n" +
         "                       one of: " + string.Join(", ", DeviceLanguage.Names) + "\n" +
@@ -39,6 +39,7 @@ public static class CommandLine
         "  --autopilot          the ride steers itself\n" +
         "  --quality low|high   rendering quality\n" +
         "  --bench-frames N     run N frames, then quit\n" +
+        "  --start-probe        print how long the first frame and the interactive title took, then quit\n" +
         "  --no-game-services   do not sign in to game services\n" +
         "  --setting NAME=VALUE override one setting (" + string.Join(", ", Settings.Names) + ")\n" +
         "  --help               print this and exit\n";
@@ -68,6 +69,7 @@ public static class CommandLine
                     case "--developer": o = o with { Developer = true }; break;
                     case "--autopilot": o = o with { Autopilot = true }; break;
                     case "--no-game-services": o = o with { NoGameServices = true }; break;
+                    case "--start-probe": o = o with { StartProbe = true }; break;
                 }
                 continue;
             }
@@ -86,7 +88,7 @@ public static class CommandLine
     }
 
     static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services";
+        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--start-probe";
 
     static bool TakesValue(string name) =>
         name is "--scene" or "--lang" or "--prefs" or "--settings" or "--seed" or "--log" or "--fixed-dt"

@@ -27,6 +27,7 @@ public sealed record HostOptions
     public bool Autopilot { get; init; }
     public QualityChoice? Quality { get; init; }
     public int? BenchFrames { get; init; }
+    public bool StartProbe { get; init; }
     public bool NoGameServices { get; init; }
     public IReadOnlyList<KeyValuePair<string, string>> SettingOverrides { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 }
