@@ -31,18 +31,22 @@ static class WindowHost
         if (quality.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
-        var size = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
+        var wanted = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
         var probe = o.StartProbe ? new StartProbe(rt) : null;
         NativeHeap.MapLargeBlocks();
         // Font files are looked up, cached sprite pages read and meshes built while the window opens.
         var fonts = new FontSet(content.Captions);
         var art = FramePainter.Prepare(rt, content, fonts);
-        Raylib.InitWindow(size.Width, size.Height, "Zorvane");
+        // The screen's size is known only once a window is open, so a large one opens small, then grows.
+        var opening = wanted.Width <= DefaultWidth && wanted.Height <= DefaultHeight ? wanted : new WindowSize(DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(opening.Width, opening.Height, "Zorvane");
         if (!Raylib.IsWindowReady())
         {
             Log.Write("Could not open a window (is a display available? try --headless)");
             return 1;
         }
+        var size = FitToScreen(wanted);
+        if (size != opening) Raylib.SetWindowSize(size.Width, size.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Vsync paces a player's frames; where the driver ignores it, this keeps the loop from spinning.
         // Probes and scripted runs go as fast as the machine draws.
@@ -54,7 +58,7 @@ static class WindowHost
         probe?.Step("window");
         var audio = DesktopAudio.Open(rt, content.Sounds);
         probe?.Step("audio");
-        var painter = new FramePainter(rt, quality, content, fonts, art, probe);
+        var painter = new FramePainter(rt, quality, content, fonts, art, !o.NoEffects, probe);
         try
         {
             return Play(launch, quality, size, audio, painter, content.Pad, probe);
@@ -67,6 +71,15 @@ static class WindowHost
             audio.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    static WindowSize FitToScreen(WindowSize wanted)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var size = wanted.FitInto(screenWidth, screenHeight);
+        if (size != wanted) Log.Write("Window " + wanted + " is larger than the screen (" + new WindowSize(screenWidth, screenHeight) + "); using " + size);
+        return size;
     }
 
     static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter, PadBindings pad, StartProbe? probe)
@@ -89,8 +102,8 @@ static class WindowHost
     static int Loop(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio, StartProbe? probe)
     {
         var rt = launch.Runtime;
-        float quitAt = launch.Options.QuitAfter ?? float.PositiveInfinity;
-        while (!rt.QuitRequested && rt.Clock.unscaledTime < quitAt)
+        double quitAt = launch.Options.QuitAfter ?? double.PositiveInfinity;
+        while (!rt.QuitRequested && rt.Clock.UnscaledTimeAsDouble < quitAt)
         {
             if (!Frame(launch, painter, input, audio)) break;
             if (probe?.AfterFrame(rt) == true) rt.Quit();

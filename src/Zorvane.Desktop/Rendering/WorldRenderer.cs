@@ -25,7 +25,7 @@ public sealed class WorldRenderer : IDisposable
     const float FogStart = 150f, FogEnd = 420f;
 
     readonly LitShader shader = new();
-    readonly TextureLibrary textures = new();
+    readonly TextureLibrary textures;
     readonly List<Mesh> meshes = new();
     readonly List<bool> seeThrough = new();
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
@@ -36,8 +36,9 @@ public sealed class WorldRenderer : IDisposable
     readonly Material[] materials = new Material[4];
 
     /// <summary>Uploads meshes already built (see <see cref="MeshBuilder.BuildAll"/>) and compiles the world's shaders.</summary>
-    public WorldRenderer(IEnumerable<(string Name, MeshData Data)> built, QualityShadow shadowDetail)
+    public WorldRenderer(IEnumerable<(string Name, MeshData Data)> built, QualityShadow shadowDetail, SpriteSheet? sprites = null)
     {
+        textures = new TextureLibrary(sprites);
         if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
         for (int i = 0; i < materials.Length; i++)
         {
@@ -69,7 +70,7 @@ public sealed class WorldRenderer : IDisposable
     /// Draws the world into the canvas box of the current target (pixels, top-left origin): sky first,
     /// then the 3D view with the box's own aspect, so letterbox bars never stretch the picture.
     /// </summary>
-    public void Draw(Runtime rt, Letterbox box, (int Width, int Height) framebuffer)
+    public void Draw(Runtime rt, Letterbox box, (int Width, int Height) framebuffer, ViewEffects effects)
     {
         DrawCalls = 0;
         Vertices = 0;
@@ -88,7 +89,7 @@ public sealed class WorldRenderer : IDisposable
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
         Collect(rt);
-        Begin3D(cam, x, y, w, h, framebuffer.Height);
+        Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
         SortNearestFirst(MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
@@ -107,7 +108,7 @@ public sealed class WorldRenderer : IDisposable
     }
 
     // As the library's own 3D mode, but into a viewport of the box with the box's aspect.
-    static void Begin3D(ModelCamera cam, int x, int y, int w, int h, int fbHeight)
+    static void Begin3D(ModelCamera cam, ViewEffects effects, int x, int y, int w, int h, int fbHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, fbHeight - y - h, w, h);
@@ -119,13 +120,13 @@ public sealed class WorldRenderer : IDisposable
         float aspect = w / (float)h;
         var projection = cam.orthographic
             ? Raymath.MatrixOrtho(-cam.orthographicSize * aspect, cam.orthographicSize * aspect, -cam.orthographicSize, cam.orthographicSize, near, far)
-            : Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, aspect, near, far);
+            : Raymath.MatrixPerspective((cam.fieldOfView + effects.ExtraFieldOfView) * MathF.PI / 180f, aspect, near, far);
         Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        var t = cam.Transform;
-        var eye = MeshData.Mirror(t.position);
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + MeshData.Mirror(t.forward), MeshData.Mirror(t.up)));
+        var (position, forward, up) = effects.View(cam);
+        var eye = MeshData.Mirror(position);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + MeshData.Mirror(forward), MeshData.Mirror(up)));
         Rlgl.EnableDepthTest();
     }
 
@@ -153,10 +154,12 @@ public sealed class WorldRenderer : IDisposable
             var material = r.materials.Count > 0 ? r.materials[0] : null;
             var world = r.Transform.LocalToWorld;
             if (mesh == placeholderMesh) world = Matrix4x4.CreateScale(r.boundsSize) * Matrix4x4.CreateTranslation(r.boundsCenter) * world;
-            var texture = textures.Get(material?.mainTexture);
+            var texture = textures.Get(material?.mainTexture, out var region);
             var c = material?.color ?? Platform.Rendering.Color.white;
             var tint = new Color(To8(c.r), To8(c.g), To8(c.b), To8(c.a));
             var uv = material == null ? new Vector4(0, 0, 1, 1) : new Vector4(material.mainTextureOffset, material.mainTextureScale.X, material.mainTextureScale.Y);
+            // A picture that shares its texture with others: the surface's own texture transform, then into its region.
+            uv = new Vector4(uv.X * region.Z + region.X, uv.Y * region.W + region.Y, uv.Z * region.Z, uv.W * region.W);
             bool unlit = material?.mainTexture == SurfaceTextures.Sky;
             Batch(new BatchKey(mesh, texture.Id, Pack(tint), uv, unlit), texture, tint).Add(ToRender(world));
             if (IsVehicle(r)) Batch(new BatchKey(shadowMesh, textures.White.Id, 0, new Vector4(0, 0, 1, 1), true), textures.White, new Color(0, 0, 0, 254)).Add(ToRender(ShadowUnder(r)));

@@ -21,6 +21,7 @@ public sealed class FramePainter : IDisposable
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
+    readonly ViewEffects effects;
     WorldRenderer? world;
     bool settled, shownOnce;
 
@@ -45,11 +46,12 @@ public sealed class FramePainter : IDisposable
         return names;
     }
 
-    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, FontSet fonts, Preparation art, StartProbe? probe = null)
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, FontSet fonts, Preparation art, bool effects = true, StartProbe? probe = null)
     {
         rt = runtime;
         this.quality = quality;
         this.fonts = fonts;
+        this.effects = new ViewEffects(effects);
         worldMeshes = art.Meshes;
         Target = new FrameTarget(quality);
         probe?.Step("targets");
@@ -66,7 +68,7 @@ public sealed class FramePainter : IDisposable
     public void CompleteArt()
     {
         sheet.CompleteNow();
-        world ??= new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments));
+        world ??= new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
         Settle();
     }
 
@@ -77,7 +79,7 @@ public sealed class FramePainter : IDisposable
         sheet.Pump();
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
-            world = new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments));
+            world = new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
         if (world != null && sheet.Complete) Settle();
     }
 
@@ -94,6 +96,7 @@ public sealed class FramePainter : IDisposable
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Prepare();
+        effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
@@ -103,6 +106,7 @@ public sealed class FramePainter : IDisposable
         Target.Begin();
         if (!Target.HasSceneTarget) DrawWorld(Target.Box);
         Target.BeginCanvasSpace();
+        effects.DrawOverlay();
         ui.Draw(rt);
         Target.EndCanvasSpace();
         Target.End();
@@ -112,7 +116,7 @@ public sealed class FramePainter : IDisposable
 
     void DrawWorld(Letterbox box)
     {
-        if (world != null) world.Draw(rt, box, Target.Framebuffer);
+        if (world != null) world.Draw(rt, box, Target.Framebuffer, effects);
         else WorldRenderer.DrawEmpty(box);
     }
 

@@ -19,7 +19,8 @@ public static class CommandLine
         "usage: zorvane [--scene NAME] [--lang LANGUAGE] [--prefs PATH] [--settings PATH]\n" +
         "               [--seed N] [--log PATH] [--headless] [--fixed-dt S] [--quit-after S] [--script FILE]\n" +
         "               [--window WxH] [--fullscreen] [--developer] [--autopilot] [--quality low|high]\n" +
-        "               [--bench-frames N] [--start-probe] [--no-game-services] [--setting NAME=VALUE] [--help]\n" +
+        "               [--bench-frames N] [--start-probe] [--no-game-services] [--no-effects]\n" +
+        "               [--setting NAME=VALUE] [--help]\n" +
         "  --scene NAME         start in this scene\n" +
         "  --lang LANGUAGE      device language by English name (default: from LC_ALL, LC_MESSAGES, LANG)\n" +
         "                       one of: " + string.Join(", ", DeviceLanguage.Names) + "\n" +
@@ -41,6 +42,7 @@ public static class CommandLine
         "  --bench-frames N     run N frames, then quit\n" +
         "  --start-probe        print how long the first frame and the interactive title took, then quit\n" +
         "  --no-game-services   do not sign in to game services\n" +
+        "  --no-effects         draw the ride without camera sway, boost view, shakes and flashes\n" +
         "  --setting NAME=VALUE override one setting (" + string.Join(", ", Settings.Names) + ")\n" +
         "  --help               print this and exit\n";
 
@@ -70,6 +72,7 @@ public static class CommandLine
                     case "--autopilot": o = o with { Autopilot = true }; break;
                     case "--no-game-services": o = o with { NoGameServices = true }; break;
                     case "--start-probe": o = o with { StartProbe = true }; break;
+                    case "--no-effects": o = o with { NoEffects = true }; break;
                 }
                 continue;
             }
@@ -88,7 +91,8 @@ public static class CommandLine
     }
 
     static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--start-probe";
+        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--start-probe"
+            or "--no-effects";
 
     static bool TakesValue(string name) =>
         name is "--scene" or "--lang" or "--prefs" or "--settings" or "--seed" or "--log" or "--fixed-dt"
@@ -109,14 +113,15 @@ public static class CommandLine
                 return null;
             case "--prefs":
                 if (value.Length == 0 || Directory.Exists(value)) return "\"" + value + "\" is not a file path";
+                if (SpecialFile.IsSpecial(value)) return "\"" + value + "\" is a device or a pipe, not a file to save in";
                 o = o with { PrefsPath = value };
                 return null;
             case "--settings":
-                if (!File.Exists(value)) return "file \"" + value + "\" does not exist";
+                if (NotAFile(value) is string notSettings) return notSettings;
                 o = o with { SettingsPath = value };
                 return null;
             case "--script":
-                if (!File.Exists(value)) return "file \"" + value + "\" does not exist";
+                if (NotAFile(value) is string notScript) return notScript;
                 o = o with { ScriptPath = value };
                 return null;
             case "--log":
@@ -159,6 +164,11 @@ public static class CommandLine
                 return null;
         }
     }
+
+    static string? NotAFile(string path) =>
+        Directory.Exists(path) ? "\"" + path + "\" is a folder, not a file"
+        : !File.Exists(path) ? "file \"" + path + "\" does not exist"
+        : null;
 
     static bool TryParseSeconds(string text, out float seconds) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds) && seconds >= 0f;
