@@ -24,6 +24,7 @@ public sealed class FramePainter : IDisposable
     readonly ViewEffects effects;
     WorldRenderer? world;
     bool settled, shownOnce;
+    readonly Toast toast = new();
 
     /// <summary>The art's work that needs no window, started on workers before the window opens.</summary>
     public sealed record Preparation(Task<SheetPlan> Sheet, Task<(string Name, MeshData Data)[]> Meshes);
@@ -108,6 +109,7 @@ public sealed class FramePainter : IDisposable
         Target.BeginCanvasSpace();
         effects.DrawOverlay();
         ui.Draw(rt);
+        toast.Draw(fonts);
         Target.EndCanvasSpace();
         Target.End();
         shownOnce = true;
@@ -119,6 +121,9 @@ public sealed class FramePainter : IDisposable
         if (world != null) world.Draw(rt, box, Target.Framebuffer, effects);
         else WorldRenderer.DrawEmpty(box);
     }
+
+    /// <summary>A note from the window over the canvas for a few seconds (where a replay was saved).</summary>
+    public void ShowToast(string title, string detail) => toast.Show(title, detail);
 
     /// <summary>How long the last frame took to draw and show, for the frame probe.</summary>
     public double LastPaintMilliseconds { get; private set; }
