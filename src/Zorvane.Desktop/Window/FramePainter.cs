@@ -26,6 +26,7 @@ public sealed class FramePainter : IDisposable
     }
 
     public FrameTarget Target { get; }
+    public StatsOverlay Stats { get; } = new();
     public int WorldDrawCalls => world.DrawCalls;
     public int WorldVertices => world.Vertices;
 
@@ -33,6 +34,8 @@ public sealed class FramePainter : IDisposable
     public void Paint()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Read from the input model, so a script's "key F3" shows the stats as the keyboard's F3 does.
+        if (rt.Input.GetKeyDown("F3")) Stats.Visible = !Stats.Visible;
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
@@ -43,7 +46,9 @@ public sealed class FramePainter : IDisposable
         if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
         Target.BeginCanvasSpace();
         ui.Draw(rt);
+        Stats.Draw(rt.Stats);
         Target.EndCanvasSpace();
+        rt.Stats.ReportDrawing(world.DrawCalls, world.Vertices);
         Target.End();
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }

@@ -27,6 +27,8 @@ public sealed record HostOptions
     public bool Autopilot { get; init; }
     public QualityChoice? Quality { get; init; }
     public int? BenchFrames { get; init; }
+    /// <summary>Seconds of unscaled time between two "Stats" log lines.</summary>
+    public float? StatsInterval { get; init; }
     public bool NoGameServices { get; init; }
     public IReadOnlyList<KeyValuePair<string, string>> SettingOverrides { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 }

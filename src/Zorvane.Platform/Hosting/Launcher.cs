@@ -54,6 +54,7 @@ public static class Launcher
         rt.Prefs = PreferencesStore.Open(prefsPath);
         rt.Settings = Storage.Settings.Load(options.SettingsPath ?? Storage.Settings.PathBeside(prefsPath), options.SettingOverrides);
         if (options.Autopilot) rt.Input.AutopilotRequested = true;
+        if (options.StatsInterval is { } every) rt.Stats.LogInterval = every;
 
         var scene = options.Scene ?? (rt.Scenes.IsRegistered(startScene) ? startScene : null);
         if (scene != null) rt.Scenes.LoadNow(scene);

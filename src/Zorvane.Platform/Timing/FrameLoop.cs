@@ -49,6 +49,7 @@ public sealed class FrameLoop
     public void Step(float realDelta)
     {
         var clock = rt.Clock;
+        rt.Stats.FrameBegan();
         int fixedSteps = clock.BeginFrame(realDelta);
 
         rt.Scenes.AdvanceAsyncLoad();
@@ -76,7 +77,9 @@ public sealed class FrameLoop
         rt.Views.DispatchLeftView();
 
         Walk(guiPasses, Hook.GuiPass);
+        rt.Stats.DrawBegan();
         Render?.Invoke();
+        rt.Stats.DrawEnded();
 
         rt.RunDestroys();
         rt.DrainMainThread();
@@ -84,6 +87,7 @@ public sealed class FrameLoop
         rt.Input.EndFrame();
         rt.Audio.Advance();
         rt.Prefs.Flush();
+        rt.Stats.FrameEnded();
     }
 
     enum Hook { FrameTick, LateFrameTick, PhysicsTick, GuiPass }
