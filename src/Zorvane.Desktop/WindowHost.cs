@@ -46,7 +46,7 @@ static class WindowHost
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var audio = DesktopAudio.Open(rt, content.Sounds);
-        var painter = new FramePainter(rt, quality, content);
+        var painter = new FramePainter(rt, quality, content, effects: !o.NoEffects);
         try
         {
             return Play(launch, quality, size, audio, painter, content.Pad);
@@ -69,7 +69,7 @@ static class WindowHost
         rt.Services.Device = new DesktopDeviceServices(painter.Target);
         if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Target.RequestCapture(path, null);
         rt.Loop.Render = painter.Paint;
-        var input = new DesktopInput(rt, pad);
+        using var input = new DesktopInput(rt, pad);
         if (launch.Script != null) rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, o.FixedDelta);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language
             + (launch.Script != null ? ", scripted at a fixed frame delta of " + Fmt.Float(o.FixedDelta) + " s" : ""));
@@ -93,12 +93,12 @@ static class WindowHost
     {
         var rt = launch.Runtime;
         if (Raylib.WindowShouldClose()) { rt.Quit(); painter.FinishCaptures(); return false; }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         // A scripted run is a reproducible one: it steps by the fixed delta, so a seed and a script give the
         // same ride however fast the machine draws.
         float dt = launch.Script != null ? launch.Options.FixedDelta : Raylib.GetFrameTime();
         if (!(dt > 0f)) dt = 1f / 60f;
         input.Feed(dt);
+        if (input.Tapped(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         launch.Script?.Update();
         if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
         rt.Step(dt);

@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Pictures of the five fixed screens, each at a moment that shows its animation:
+#   fixed-title-menu.png 01_Title: the logo and the two tiles with their unread badges
 #   fixed-title.png      01_Title: the achievement popup open, one reward claimed (badge at 1)
 #   fixed-messages.png   01_Title: the message popup fading in over the faded tiles
 #   fixed-play.png       02_Play: the five bars mid-swing
-#   fixed-stage.png      03_Stage: the level cards sliding in, the first star shown
+#   fixed-stage.png      03_Stage: the level cards settling into place, two stars awarded
 #   fixed-endpopup.png   04_Endpopup: the result popup grown in, both stars, the light turning
 #   fixed-animation.png  05_Animation: every entrance kind mid-way
 # Usage: tools/screenshots/fixed.sh OUTDIR
@@ -25,6 +26,8 @@ run() # scene, script text
 }
 
 # Canvas coordinates (origin at the centre, y up): the achievement tile, the first reward, the message tile.
+run 01_Title "0.5 screenshot $out/fixed-title-menu.png
+0.6 quit"
 run 01_Title "0.5 press -160 -330
 0.55 release -160 -330
 1.6 press 0 330
@@ -37,10 +40,10 @@ run 01_Title "0.5 press 160 -330
 1.0 quit"
 run 02_Play "1.9 screenshot $out/fixed-play.png
 2.0 quit"
-run 03_Stage "0.62 screenshot $out/fixed-stage.png
-0.7 quit"
+run 03_Stage "0.8 screenshot $out/fixed-stage.png
+0.9 quit"
 run 04_Endpopup "1.5 screenshot $out/fixed-endpopup.png
 1.6 quit"
-run 05_Animation "0.55 screenshot $out/fixed-animation.png
-0.6 quit"
+run 05_Animation "0.8 screenshot $out/fixed-animation.png
+0.9 quit"
 ls "$out"/fixed-*.png

@@ -133,9 +133,14 @@ public sealed class SpriteSheet : IDisposable
         var target = Raylib.LoadRenderTexture(page.Width, page.Height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // The painted pixels are copied as they are: blended over the cleared target, a translucent pixel
+        // would come back with its colour multiplied by its alpha and draw darker than it was painted.
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTexture(baseTexture, 0, 0, Color.White);
+        Raylib.EndBlendMode();
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.DrawTexture(baseTexture, 0, 0, Color.White);
         foreach (var (layer, slot) in captions) DrawCaption(layer, slot);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();

@@ -8,17 +8,25 @@ namespace Zorvane.Desktop.Input;
 
 /// <summary>
 /// Feeds the input model from the keyboard, the mouse (the primary pointer, taken through the letterbox
-/// into canvas pixels, the game's screen) and the first gamepad. Gamepad buttons tap the on-screen
+/// into canvas pixels, the game's screen) and the first gamepad, every press and release in the order the
+/// window system reported it, even when both came between two frames. Gamepad buttons tap the on-screen
 /// button that does the same, the first of its candidates that is showing.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     static readonly (string Name, KeyboardKey Key)[] keys = BuildKeys();
+    static readonly int LeftSlot = Array.FindIndex(keys, k => k.Name == "Left"), RightSlot = Array.FindIndex(keys, k => k.Name == "Right");
 
     readonly Runtime rt;
     readonly (GamepadButton Button, string[] Targets)[] padTaps;
     readonly (GamepadButton Button, string Key)[] padKeys;
     readonly TiltEaser tilt = new();
+    readonly RawMouseButtons? rawButtons = RawMouseButtons.Open();
+    // What this input last told the model of each key and of the mouse button; the model only hears changes,
+    // so a script's held key or pointer is not undone by a keyboard or mouse that is left alone.
+    readonly bool[] keySent = new bool[keys.Length];
+    readonly bool[] tappedThisFrame = new bool[512];
+    bool mouseSent;
     Vector2 pressAt;
     bool dragging;
     float lastTilt;
@@ -47,15 +55,20 @@ public sealed class DesktopInput
 
     public float Tilt => tilt.Value;
 
+    /// <summary>Whether the key went down since the last frame, however briefly (F11, F9 act on it).</summary>
+    public bool Tapped(KeyboardKey key) => tappedThisFrame[(int)key];
+
+    public void Dispose() => rawButtons?.Dispose();
+
     public void Feed(float deltaSeconds)
     {
         var input = rt.Input;
         bool pad = Raylib.IsGamepadAvailable(0);
-        foreach (var (name, key) in keys) input.SetKey(name, Raylib.IsKeyDown(key) || pad && PadHolds(name));
+        FeedKeys(input, pad);
 
         var mouse = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).WindowToCanvasPixel(Raylib.GetMousePosition());
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        input.SetPointer(mouse, held);
+        FeedMouseButton(input, mouse);
+        bool held = mouseSent;
         if (held && !dragging) { dragging = true; pressAt = mouse; }
         if (!held) dragging = false;
         float drag = dragging ? TiltEaser.DragAxis(mouse.X - pressAt.X) : 0f;
@@ -68,11 +81,54 @@ public sealed class DesktopInput
                 if (Raylib.IsGamepadButtonPressed(0, button)) TapFirst(targets);
         }
 
-        float x = tilt.Step(TiltEaser.Target(Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right), drag, stick), deltaSeconds);
+        float x = tilt.Step(TiltEaser.Target(keySent[LeftSlot], keySent[RightSlot], drag, stick), deltaSeconds);
         // Left alone, the desktop leaves the acceleration to whoever set it last (a script's tilt holds).
         if (x != 0f || lastTilt != 0f)
             input.SetAcceleration(new Vector3(x, 0f, -MathF.Sqrt(MathF.Max(0f, 1f - x * x))));
         lastTilt = x;
+    }
+
+    // The window library queues every key press of the frame; a queued key that is up again, or that was
+    // already down before, was pressed and released (or released and pressed) between two frames.
+    void FeedKeys(InputState input, bool pad)
+    {
+        Array.Clear(tappedThisFrame);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((uint)k < (uint)tappedThisFrame.Length) tappedThisFrame[k] = true;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var (name, key) = keys[i];
+            bool down = Raylib.IsKeyDown(key) || pad && PadHolds(name);
+            if (tappedThisFrame[(int)key])
+            {
+                if (keySent[i]) input.SetKey(name, false);
+                input.SetKey(name, true);
+                keySent[i] = true;
+            }
+            if (down != keySent[i]) { input.SetKey(name, down); keySent[i] = down; }
+        }
+    }
+
+    // Every change the X server reports, in order; without it, the state the frame polls.
+    void FeedMouseButton(InputState input, Vector2 mouse)
+    {
+        if (rawButtons != null)
+        {
+            var at = Raylib.GetMousePosition();
+            bool inside = at.X >= 0f && at.Y >= 0f && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+            while (rawButtons.TryNext(out bool pressed))
+            {
+                // A press elsewhere on the screen is not ours; a release is, once our press began it.
+                if (pressed == mouseSent || pressed && !inside) continue;
+                input.SetPointer(mouse, pressed);
+                mouseSent = pressed;
+            }
+        }
+        else
+        {
+            mouseSent = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+        input.SetPointer(mouse, mouseSent);
     }
 
     bool PadHolds(string key)
@@ -86,9 +142,8 @@ public sealed class DesktopInput
     {
         foreach (var name in names)
         {
-            var target = rt.Scenes.FindByName(name);
-            if (target == null) continue;
-            rt.Ui.TapObject(target);
+            if (rt.Scenes.FindByName(name) == null) continue;
+            rt.Input.QueueTap(name);
             return;
         }
     }

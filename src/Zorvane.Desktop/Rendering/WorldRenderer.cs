@@ -71,7 +71,7 @@ public sealed class WorldRenderer : IDisposable
     /// Draws the world into the canvas box of the current target (pixels, top-left origin): sky first,
     /// then the 3D view with the box's own aspect, so letterbox bars never stretch the picture.
     /// </summary>
-    public void Draw(Runtime rt, Letterbox box, (int Width, int Height) framebuffer)
+    public void Draw(Runtime rt, Letterbox box, (int Width, int Height) framebuffer, ViewEffects effects)
     {
         DrawCalls = 0;
         Vertices = 0;
@@ -90,7 +90,7 @@ public sealed class WorldRenderer : IDisposable
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
         Collect(rt);
-        Begin3D(cam, x, y, w, h, framebuffer.Height);
+        Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
         SortNearestFirst(MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
@@ -101,7 +101,7 @@ public sealed class WorldRenderer : IDisposable
     }
 
     // As the library's own 3D mode, but into a viewport of the box with the box's aspect.
-    static void Begin3D(ModelCamera cam, int x, int y, int w, int h, int fbHeight)
+    static void Begin3D(ModelCamera cam, ViewEffects effects, int x, int y, int w, int h, int fbHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, fbHeight - y - h, w, h);
@@ -113,13 +113,13 @@ public sealed class WorldRenderer : IDisposable
         float aspect = w / (float)h;
         var projection = cam.orthographic
             ? Raymath.MatrixOrtho(-cam.orthographicSize * aspect, cam.orthographicSize * aspect, -cam.orthographicSize, cam.orthographicSize, near, far)
-            : Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, aspect, near, far);
+            : Raymath.MatrixPerspective((cam.fieldOfView + effects.ExtraFieldOfView) * MathF.PI / 180f, aspect, near, far);
         Rlgl.MultMatrixf(projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        var t = cam.Transform;
-        var eye = MeshData.Mirror(t.position);
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + MeshData.Mirror(t.forward), MeshData.Mirror(t.up)));
+        var (position, forward, up) = effects.View(cam);
+        var eye = MeshData.Mirror(position);
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, eye + MeshData.Mirror(forward), MeshData.Mirror(up)));
         Rlgl.EnableDepthTest();
     }
 

@@ -14,10 +14,12 @@ public sealed class FramePainter : IDisposable
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
+    readonly ViewEffects effects;
 
-    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content)
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, bool effects = true)
     {
         rt = runtime;
+        this.effects = new ViewEffects(effects);
         Target = new FrameTarget(quality);
         fonts = new FontSet(content.Captions);
         sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
@@ -36,15 +38,17 @@ public sealed class FramePainter : IDisposable
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         // Read from the input model, so a script's "key F3" shows the stats as the keyboard's F3 does.
         if (rt.Input.GetKeyDown("F3")) Stats.Visible = !Stats.Visible;
+        effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
-            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer);
+            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer, effects);
             Target.EndScene();
         }
         Target.Begin();
-        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer);
+        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer, effects);
         Target.BeginCanvasSpace();
+        effects.DrawOverlay();
         ui.Draw(rt);
         Stats.Draw(rt.Stats);
         Target.EndCanvasSpace();

@@ -17,15 +17,16 @@ public static partial class SpriteBook
         LoadingTrack = "loading_track", BarLoading = "bar_loading",
         CardHighway = "card_highway", CardCity = "card_city", CardNight = "card_night", CardUrban = "card_urban",
         StarOn = "star_on", StarOff = "star_off", Ribbon = "stage_ribbon", LightRays = "fx_rays", Glow = "fx_glow",
-        ReplayButton = "btn_replay_wide", Chip = "anim_chip", LaneTag = "lane_tag", Notice = "replay_notice";
+        ReplayButton = "btn_replay_wide", Chip = "anim_chip", LaneTag = "lane_tag", Notice = "replay_notice",
+        LaneSlot = "anim_slot", ResultBackdrop = "result_bg";
 
-    public const int NavWidth = 160, NavHeight = 88, BarWidth = 500, BarHeight = 40, StageCardWidth = 300, StageCardHeight = 230;
+    public const int NavWidth = 160, NavHeight = 100, BarWidth = 500, BarHeight = 40, StageCardWidth = 300, StageCardHeight = 230;
 
     static SpriteRecipe NavButton(string name, string caption, string icon, Rgba top, Rgba bottom) => new(name, NavWidth, NavHeight,
         new PanelLayer(0.02f, 0.08f, 0.96f, 0.92f, Palette.Shadow, Palette.Shadow, 0.35f),
         new PanelLayer(0f, 0f, 0.96f, 0.9f, top, bottom, 0.35f, Palette.Ink, 0.025f),
-        new IconLayer(icon, 0.19f, 0.45f, 0.36f, Palette.White),
-        new TextLayer(caption, 0.6f, 0.45f, CaptionFit.Size(caption, NavWidth, NavHeight, 0.42f, 0.27f), Palette.White, Palette.Ink));
+        new IconLayer(icon, 0.48f, 0.3f, 0.3f, Palette.White),
+        new TextLayer(caption, 0.48f, 0.66f, CaptionFit.Size(caption, NavWidth, NavHeight, 0.8f, 0.24f), Palette.White, Palette.Ink));
 
     static SpriteRecipe Tile(string name, string caption, string icon, Rgba accent) => new(name, 300, 250,
         new PanelLayer(0.02f, 0.04f, 0.97f, 0.96f, Palette.Shadow, Palette.Shadow, 0.14f),
@@ -92,6 +93,11 @@ public static partial class SpriteBook
         yield return new SpriteRecipe(FixedBackdrop, 720, 1280,
             new PanelLayer(0f, 0f, 1f, 1f, Palette.NightLight, Palette.Night, 0f),
             new PanelLayer(0f, 0.885f, 1f, 0.115f, Rgba.Hex(0x0A1422), Rgba.Hex(0x050A14), 0f));
+        yield return new SpriteRecipe(ResultBackdrop, 720, 1280,
+            new PanelLayer(0f, 0f, 1f, 1f, Rgba.Hex(0xFFB547), Rgba.Hex(0xC9421A), 0f),
+            new PanelLayer(0f, 0.885f, 1f, 0.115f, Rgba.Hex(0x0A1422), Rgba.Hex(0x050A14), 0f));
+        yield return new SpriteRecipe(LaneSlot, 380, 96,
+            new PanelLayer(0f, 0.04f, 0.98f, 0.9f, Rgba.Hex(0x050A14, 110), Rgba.Hex(0x050A14, 70), 0.3f, Rgba.Hex(0x4F7BB0, 120), 0.012f));
         yield return new SpriteRecipe(FixedHeader, 640, 104,
             new PanelLayer(0.01f, 0.08f, 0.98f, 0.92f, Palette.Shadow, Palette.Shadow, 0.5f),
             new PanelLayer(0f, 0f, 0.98f, 0.9f, Palette.Orange, Palette.OrangeDark, 0.5f, Palette.Ink, 0.03f));
@@ -151,10 +157,10 @@ public static partial class SpriteBook
             new PanelLayer(0f, 0.12f, 0.12f, 0.7f, Palette.GoldDark, Palette.GoldDark, 0.1f),
             new PanelLayer(0.88f, 0.12f, 0.12f, 0.7f, Palette.GoldDark, Palette.GoldDark, 0.1f),
             new PanelLayer(0.06f, 0f, 0.88f, 0.82f, Palette.Gold, Palette.GoldDark, 0.3f, Palette.Ink, 0.02f));
-        yield return new SpriteRecipe(LightRays, 720, 720, new IconLayer(Icons.Rays, 0.5f, 0.5f, 1f, Rgba.Hex(0xFFE9A8, 105)));
+        yield return new SpriteRecipe(LightRays, 720, 720, new IconLayer(Icons.Rays, 0.5f, 0.5f, 1f, Rgba.Hex(0xFFF6D8, 70)));
         yield return new SpriteRecipe(Glow, 420, 420,
-            new EllipseLayer(0.1f, 0.1f, 0.8f, 0.8f, Rgba.Hex(0xFFE9A8, 60)),
-            new EllipseLayer(0.25f, 0.25f, 0.5f, 0.5f, Rgba.Hex(0xFFF3C4, 90)));
+            new EllipseLayer(0.1f, 0.1f, 0.8f, 0.8f, Rgba.Hex(0xFFF6D8, 50)),
+            new EllipseLayer(0.25f, 0.25f, 0.5f, 0.5f, Rgba.Hex(0xFFFFFF, 70)));
         yield return new SpriteRecipe(ReplayButton, 240, 84,
             new PanelLayer(0.01f, 0.08f, 0.98f, 0.92f, Palette.Shadow, Palette.Shadow, 0.5f),
             new PanelLayer(0f, 0f, 0.98f, 0.9f, Palette.Orange, Palette.OrangeDark, 0.5f, Palette.Ink, 0.02f),

@@ -33,6 +33,7 @@ public static partial class FixedScenes
             float y = LaneTop - i * LaneStep;
             var tagNode = UiBuild.Sprite("lane" + tag, canvas, SpriteBook.LaneTag, new Vector2(LaneTagX, y));
             Text("lane" + tag + "_number", tagNode, tag, new Vector2(0, 3), 40, Color.white, outline: 3f);
+            UiBuild.Sprite("lane" + tag + "_slot", canvas, SpriteBook.LaneSlot, new Vector2(LaneChipX, y));
             SceneObject slider;
             if (kind == Kind.inGameEndScroller)
             {

@@ -9,14 +9,14 @@ namespace Zorvane.Game.Scenes;
 
 public static partial class FixedScenes
 {
-    public static readonly Vector2 ResultPopup = new(0, 40), ResultLight = new(0, 190), ResultStars = new(0, 140),
-        ResultRibbon = new(0, 262), ResultReplay = new(0, -150);
+    public static readonly Vector2 ResultPopup = new(0, 10), ResultLight = new(0, 160), ResultStars = new(0, 110),
+        ResultRibbon = new(0, 232), ResultReplay = new(0, -180);
     /// <summary>The popup and its light start small and grow into place.</summary>
     public const float PopupStartScale = 0.3f, LightStartScale = 0.2f;
 
     static void BuildEndpopup(Scene scene)
     {
-        var canvas = Frame("", "", out var loader);
+        var canvas = Frame("", "", out var loader, SpriteBook.ResultBackdrop);
         var light = UiBuild.Sprite("fxEffect", canvas, SpriteBook.LightRays, ResultLight);
         UiBuild.Sprite("fxGlow", light, SpriteBook.Glow, default);
         light.Transform.localScale = new Vector3(LightStartScale, LightStartScale, 1f);

@@ -17,7 +17,7 @@ namespace Zorvane.Game.Scenes;
 public static partial class FixedScenes
 {
     public static readonly Vector2 HeaderAt = new(0, 548), SubtitleAt = new(0, 470);
-    public const float NavY = -568f;
+    public const float NavY = -566f;
     static readonly float[] NavColumns = { -258f, -86f, 86f, 258f };
 
     /// <summary>How far one of a slider's own units reaches on the canvas: 20 units cross most of a half screen.</summary>
@@ -49,7 +49,7 @@ public static partial class FixedScenes
     }
 
     /// <summary>The canvas with the backdrop, the camera, the loader and the heading; returns the canvas and the loader.</summary>
-    static SceneObject Frame(string heading, string subtitle, out SceneObject loader)
+    static SceneObject Frame(string heading, string subtitle, out SceneObject loader, string backdrop = SpriteBook.FixedBackdrop)
     {
         SpriteBook.RegisterSizes(Runtime.Current.Ui.Atlas, Runtime.Current.Options.Language);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -60,7 +60,7 @@ public static partial class FixedScenes
 
         var canvas = new SceneObject("UI Root");
         canvas.Add(new Canvas());
-        UiBuild.Sprite("backdrop", canvas, SpriteBook.FixedBackdrop, default);
+        UiBuild.Sprite("backdrop", canvas, backdrop, default);
         if (heading.Length > 0)
         {
             UiBuild.Sprite("header", canvas, SpriteBook.FixedHeader, HeaderAt);

@@ -57,6 +57,7 @@ public static partial class GameWorld
         o.Transform.position = CameraOffsets[0];
         o.Transform.rotation = Euler.ToQuaternion(CameraRotations[0]);
         o.Add(new Camera { fieldOfView = CameraFieldOfView, farClipPlane = CameraFarPlane, backgroundColor = new Color(0.62f, 0.8f, 0.95f) });
+        o.Add(new RideCues());
         return o.Add(new BIKECamera
         {
             thisTransform = o.Transform,

@@ -19,7 +19,7 @@ public static class CommandLine
         "usage: zorvane [--scene NAME] [--lang LANGUAGE] [--prefs PATH] [--settings PATH]\n" +
         "               [--seed N] [--log PATH] [--headless] [--fixed-dt S] [--quit-after S] [--script FILE]\n" +
         "               [--window WxH] [--fullscreen] [--developer] [--autopilot] [--quality low|high]\n" +
-        "               [--bench-frames N] [--stats S] [--no-game-services] [--setting NAME=VALUE] [--help]\n" +
+        "               [--bench-frames N] [--stats S] [--no-game-services] [--no-effects] [--setting NAME=VALUE] [--help]\n" +
         "  --scene NAME         start in this scene\n" +
         "  --lang LANGUAGE      device language by English name (default: from LC_ALL, LC_MESSAGES, LANG)\n" +
         "                       one of: " + string.Join(", ", DeviceLanguage.Names) + "\n" +
@@ -41,6 +41,7 @@ public static class CommandLine
         "  --bench-frames N     run N frames, then quit\n" +
         "  --stats S            log frame times, scene objects and memory every S seconds (F3 shows them in the window)\n" +
         "  --no-game-services   do not sign in to game services\n" +
+        "  --no-effects         draw the ride without camera sway, boost view, shakes and flashes\n" +
         "  --setting NAME=VALUE override one setting (" + string.Join(", ", Settings.Names) + ")\n" +
         "  --help               print this and exit\n";
 
@@ -69,6 +70,7 @@ public static class CommandLine
                     case "--developer": o = o with { Developer = true }; break;
                     case "--autopilot": o = o with { Autopilot = true }; break;
                     case "--no-game-services": o = o with { NoGameServices = true }; break;
+                    case "--no-effects": o = o with { NoEffects = true }; break;
                 }
                 continue;
             }
@@ -87,7 +89,7 @@ public static class CommandLine
     }
 
     static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services";
+        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--no-effects";
 
     static bool TakesValue(string name) =>
         name is "--scene" or "--lang" or "--prefs" or "--settings" or "--seed" or "--log" or "--fixed-dt"

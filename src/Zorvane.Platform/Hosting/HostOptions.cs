@@ -30,5 +30,7 @@ public sealed record HostOptions
     /// <summary>Seconds of unscaled time between two "Stats" log lines.</summary>
     public float? StatsInterval { get; init; }
     public bool NoGameServices { get; init; }
+    /// <summary>Draw the ride without its picture-only effects (camera sway, boost view, shakes, flashes).</summary>
+    public bool NoEffects { get; init; }
     public IReadOnlyList<KeyValuePair<string, string>> SettingOverrides { get; init; } = Array.Empty<KeyValuePair<string, string>>();
 }

@@ -6,8 +6,11 @@ namespace Zorvane.Platform.Input;
 /// <summary>
 /// What the player does this frame: the primary pointer, keys by name and the device acceleration.
 /// Hosts, scripts and tests feed it between frames (<see cref="SetPointer"/>, <see cref="SetKey"/>,
-/// <see cref="SetAcceleration"/>); the frame loop latches what arrived at step 4, so a press and a release
-/// that both land between two frames still show up as a down and an up in the same frame.
+/// <see cref="SetAcceleration"/>, <see cref="QueueTap"/>); the frame loop latches what arrived at step 4,
+/// so a press and a release that both land between two frames still show up as a down and an up in the
+/// same frame, and the buttons see every press, release and tap in the order they came.
+/// A scripted pointer (<see cref="SetScriptPointer"/>) takes precedence over the device's from its press
+/// until the frame its release is seen in.
 /// The canvas is 720×1280 virtual pixels, origin at its centre, y up, letterboxed into the screen.
 /// </summary>
 public sealed class InputState
@@ -19,7 +22,10 @@ public sealed class InputState
     readonly bool[] keyDownPending = new bool[KeyNames.Count], keyUpPending = new bool[KeyNames.Count];
     readonly bool[] keyDown = new bool[KeyNames.Count], keyUp = new bool[KeyNames.Count];
     bool pointerHeld, pointerDownPending, pointerUpPending;
-    Vector2 pointerScreen;
+    bool scriptHoldsPointer, scriptReleasePending;
+    Vector2 pointerScreen, pointerCanvas;
+    PointerEvent[] pending = new PointerEvent[8], frame = new PointerEvent[8];
+    int pendingCount, frameCount;
 
     internal InputState(Runtime runtime)
     {
@@ -73,19 +79,66 @@ public sealed class InputState
     public Vector2 PointerScreen => pointerScreen;
 
     /// <summary>Pointer position in canvas coordinates (origin at the centre, y up).</summary>
-    public Vector2 PointerCanvas => ScreenToCanvas(pointerScreen);
+    public Vector2 PointerCanvas => pointerCanvas;
 
-    /// <summary>Moves the pointer to a screen position and sets whether it is pressed.</summary>
+    /// <summary>
+    /// The device's pointer (the mouse): moves it to a screen position and sets whether it is pressed.
+    /// Ignored while a scripted pointer holds the pointer.
+    /// </summary>
     public void SetPointer(Vector2 screen, bool pressed)
     {
-        pointerScreen = screen;
-        if (pressed && !pointerHeld) pointerDownPending = true;
-        if (!pressed && pointerHeld) pointerUpPending = true;
-        pointerHeld = pressed;
+        if (scriptHoldsPointer) return;
+        MovePointer(screen, ScreenToCanvas(screen), pressed);
     }
 
     /// <summary>The same as <see cref="SetPointer"/>, with the position in canvas coordinates.</summary>
-    public void SetPointerCanvas(Vector2 canvas, bool pressed) => SetPointer(CanvasToScreen(canvas), pressed);
+    public void SetPointerCanvas(Vector2 canvas, bool pressed)
+    {
+        if (scriptHoldsPointer) return;
+        MovePointer(CanvasToScreen(canvas), canvas, pressed);
+    }
+
+    /// <summary>
+    /// A script's pointer, in canvas coordinates: from its press until the frame that sees its release,
+    /// the device's pointer is ignored, so a real mouse resting on the window cannot undo a scripted drag.
+    /// </summary>
+    public void SetScriptPointer(Vector2 canvas, bool pressed)
+    {
+        if (pressed) scriptHoldsPointer = true;
+        else if (scriptHoldsPointer) scriptReleasePending = true;
+        MovePointer(CanvasToScreen(canvas), canvas, pressed);
+    }
+
+    void MovePointer(Vector2 screen, Vector2 canvas, bool pressed)
+    {
+        pointerScreen = screen;
+        // Kept as given rather than mapped back from the screen, so a recorded point replays bit for bit.
+        pointerCanvas = canvas;
+        if (pressed && !pointerHeld) { pointerDownPending = true; Enqueue(new PointerEvent(PointerEventKind.Press, canvas, "", 0)); }
+        else if (!pressed && pointerHeld) { pointerUpPending = true; Enqueue(new PointerEvent(PointerEventKind.Release, canvas, "", 0)); }
+        else if (pressed) Enqueue(new PointerEvent(PointerEventKind.Move, canvas, "", 0));
+        pointerHeld = pressed;
+    }
+
+    /// <summary>
+    /// A tap on the button of the object with this name, found and clicked at the next frame's input step
+    /// (after the start hooks of that frame, so a scene that has just been loaded is set up when it lands).
+    /// <paramref name="scriptLine"/> names the script line in the message when no such object is showing.
+    /// </summary>
+    public void QueueTap(string objectName, int scriptLine = 0) =>
+        Enqueue(new PointerEvent(PointerEventKind.Tap, default, objectName, scriptLine));
+
+    void Enqueue(in PointerEvent e)
+    {
+        // A held pointer that only moves needs its latest place once per frame, not every step of the way.
+        if (e.Kind == PointerEventKind.Move && pendingCount > 0 && pending[pendingCount - 1].Kind == PointerEventKind.Move)
+        { pending[pendingCount - 1] = e; return; }
+        if (pendingCount == pending.Length) Array.Resize(ref pending, pending.Length * 2);
+        pending[pendingCount++] = e;
+    }
+
+    /// <summary>This frame's presses, moves of a held pointer, releases and taps, in the order they came.</summary>
+    internal ReadOnlySpan<PointerEvent> FrameEvents => frame.AsSpan(0, frameCount);
 
     // ---- keys ----
 
@@ -145,22 +198,36 @@ public sealed class InputState
 
     // ---- frame ----
 
-    internal void BeginFrame()
+    /// <summary>Sees what arrives, as the frame latches it (a recording of the session); null for none.</summary>
+    internal IInputObserver? Observer { get; set; }
+
+    internal void BeginFrame(float frameStart, float frameDelta)
     {
         PointerDown = pointerDownPending;
         PointerUp = pointerUpPending;
         pointerDownPending = pointerUpPending = false;
+        (pending, frame) = (frame, pending);
+        frameCount = pendingCount;
+        pendingCount = 0;
+        if (scriptReleasePending) scriptHoldsPointer = scriptReleasePending = false;
         for (int i = 0; i < keyHeld.Length; i++)
         {
             keyDown[i] = keyDownPending[i];
             keyUp[i] = keyUpPending[i];
             keyDownPending[i] = keyUpPending[i] = false;
         }
+        Observer?.FrameBegan(this, frameStart, frameDelta);
     }
+
+    // For observers, by key slot (KeyNames order): what this frame latched, and what is held now.
+    internal ReadOnlySpan<bool> KeysDownThisFrame => keyDown;
+    internal ReadOnlySpan<bool> KeysUpThisFrame => keyUp;
+    internal ReadOnlySpan<bool> KeysHeld => keyHeld;
 
     internal void EndFrame()
     {
         PointerDown = PointerUp = false;
+        frameCount = 0;
         Array.Clear(keyDown);
         Array.Clear(keyUp);
     }

@@ -18,6 +18,9 @@ public sealed class ViewSystem
 
     internal ViewSystem(Runtime runtime) => rt = runtime;
 
+    /// <summary>The ride's moment as the game tells it to the drawing's effects.</summary>
+    public ViewCues Cues { get; } = new();
+
     /// <summary>The first live camera tagged "MainCamera", else the first live camera, else none.</summary>
     public Camera? MainCamera
     {

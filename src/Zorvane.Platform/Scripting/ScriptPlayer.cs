@@ -5,7 +5,8 @@ namespace Zorvane.Platform.Scripting;
 
 /// <summary>
 /// Plays a parsed script into the same input model the desktop feeds. The host calls <see cref="Update"/>
-/// before each frame; every command whose time has come (unscaled seconds since start) runs then.
+/// before each frame; every command whose time has come (unscaled seconds since start) runs then, and
+/// what it does to the input (taps included) reaches the game at that frame's input step.
 /// </summary>
 public sealed class ScriptPlayer
 {
@@ -35,13 +36,9 @@ public sealed class ScriptPlayer
         var input = rt.Input;
         switch (c.Verb)
         {
-            case ScriptVerb.Tap:
-                var target = rt.Scenes.FindByName(c.Text);
-                if (target == null) Log.Write("Script line " + Fmt.Int(c.Line) + ": no active object \"" + c.Text + "\" to tap");
-                else rt.Ui.TapObject(target);
-                break;
-            case ScriptVerb.Press: input.SetPointerCanvas(c.Point, true); break;
-            case ScriptVerb.Release: input.SetPointerCanvas(c.Point, false); break;
+            case ScriptVerb.Tap: input.QueueTap(c.Text, c.Line); break;
+            case ScriptVerb.Press: input.SetScriptPointer(c.Point, true); break;
+            case ScriptVerb.Release: input.SetScriptPointer(c.Point, false); break;
             case ScriptVerb.Key: input.TapKey(c.Text); break;
             case ScriptVerb.KeyDown: input.SetKey(c.Text, true); break;
             case ScriptVerb.KeyUp: input.SetKey(c.Text, false); break;

@@ -11,7 +11,9 @@ namespace Zorvane.Platform.Timing;
 /// already, at the moment the object was created or activated).</item>
 /// <item>Fixed steps on scaled time (none while the time scale is 0): physics ticks, the physics step, then
 /// trigger-enter/exit and contact hooks.</item>
-/// <item>Input is sampled; click hooks of tapped buttons.</item>
+/// <item>Input is sampled; click hooks of tapped buttons, for the mouse's presses and releases and a
+/// script's taps alike, in the order they came (never between frames, so a tap on a scene that has just
+/// been loaded finds its start hooks run).</item>
 /// <item>Frame ticks.</item>
 /// <item>Delayed and repeating calls that are due, then timed routines whose waits are over.</item>
 /// <item>Tweens advance, then animators.</item>
@@ -50,6 +52,7 @@ public sealed class FrameLoop
     {
         var clock = rt.Clock;
         rt.Stats.FrameBegan();
+        float frameStart = clock.unscaledTime;
         int fixedSteps = clock.BeginFrame(realDelta);
 
         rt.Scenes.AdvanceAsyncLoad();
@@ -61,7 +64,7 @@ public sealed class FrameLoop
             rt.Physics.Step(clock.FixedDelta);
         }
 
-        rt.Input.BeginFrame();
+        rt.Input.BeginFrame(frameStart, clock.unscaledDeltaTime);
         rt.Ui.DispatchClicks();
 
         Walk(ticks, Hook.FrameTick);

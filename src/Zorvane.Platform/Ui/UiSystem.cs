@@ -1,13 +1,15 @@
 using System.Numerics;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Input;
 using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Platform.Ui;
 
 /// <summary>
-/// The live canvases and 3D texts, the sprite atlas, and taps: at step 4 of the frame a pointer press on
-/// the top-most live, visible tappable widget presses its button (or grabs its slider), and a release on
-/// the same button clicks it.
+/// The live canvases and 3D texts, the sprite atlas, and taps: at step 4 of the frame, for each of the
+/// frame's pointer events in order, a press on the top-most live, visible tappable widget presses its
+/// button (or grabs its slider), a release on the same button clicks it, and a queued tap clicks the
+/// button of the object it names.
 /// </summary>
 public sealed class UiSystem
 {
@@ -79,18 +81,44 @@ public sealed class UiSystem
     internal void DispatchClicks()
     {
         var input = rt.Input;
-        if (!input.PointerDown && !input.PointerUp && dragged == null) return;
-        var point = input.PointerCanvas;
-        CollectDrawList(hitList);
-        // A release and a new press latched in one frame: the release belongs to the earlier press.
-        if (input.PointerDown && input.PointerUp && input.PointerHeld) { Release(point); Press(point); return; }
-        if (input.PointerDown) Press(point);
-        if (dragged != null)
+        var events = input.FrameEvents;
+        if (events.Length == 0 && dragged == null) return;
+        for (int i = 0; i < events.Length; i++)
         {
-            if (dragged.IsLive) dragged.SetValueFromCanvasPoint(point);
-            else dragged = null;
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case PointerEventKind.Tap: TapNamed(e.Name, e.ScriptLine); break;
+                case PointerEventKind.Press:
+                    CollectDrawList(hitList);
+                    Press(e.Canvas);
+                    Drag(e.Canvas);
+                    break;
+                case PointerEventKind.Move: Drag(e.Canvas); break;
+                default:
+                    CollectDrawList(hitList);
+                    Drag(e.Canvas);
+                    Release(e.Canvas);
+                    break;
+            }
         }
-        if (input.PointerUp) Release(point);
+        if (dragged != null) Drag(input.PointerCanvas);
+    }
+
+    void Drag(Vector2 point)
+    {
+        if (dragged == null) return;
+        if (dragged.IsLive) dragged.SetValueFromCanvasPoint(point);
+        else dragged = null;
+    }
+
+    void TapNamed(string name, int scriptLine)
+    {
+        var target = rt.Scenes.FindByName(name);
+        if (target != null) { TapObject(target); return; }
+        Log.Write(scriptLine > 0
+            ? "Script line " + Fmt.Int(scriptLine) + ": no active object \"" + name + "\" to tap"
+            : "Tap on \"" + name + "\" ignored: no active object of that name.");
     }
 
     /// <summary>

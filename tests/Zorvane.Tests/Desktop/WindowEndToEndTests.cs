@@ -31,15 +31,18 @@ public sealed class WindowEndToEndTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    // Rides on autopilot through the three camera presets, then steers by hand across the lanes into a
-    // truck; with the seed and the fixed frame delta of scripted runs the crash comes at the same moment.
+    // Starts with a press and a release on the start button by canvas coordinates, which the real mouse
+    // resting on the window must not undo; rides on autopilot through the three camera presets, then steers
+    // by hand across the lanes into a truck; with the seed and the fixed frame delta of scripted runs the
+    // crash comes at the same moment.
     static readonly (float Time, string Shot)[] shots =
     {
         (4.8f, "title"), (6.3f, "ride-camera1"), (7.3f, "ride-camera2"), (8.3f, "ride-camera3"), (35f, "crash"),
     };
 
     const string Steering = """
-        5 tap btn_start
+        5 press 0 -230
+        5.05 release 0 -230
         5.1 autopilot on
         6.5 tap btn_camera
         7.5 tap btn_camera
