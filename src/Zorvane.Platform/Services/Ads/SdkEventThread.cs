@@ -19,6 +19,9 @@ internal sealed class SdkEventThread
     readonly PriorityQueue<Action, (double due, long seq)> queue = new();
     long sequence;
     double lastDue;
+    // On frame time the thread runs only what the frame's end has released, never what it sees fall due by
+    // itself, so no network runs ahead while another one's events are being delivered.
+    double releasedUntil = double.NegativeInfinity;
     bool busy;
     Thread? worker;
 
@@ -55,11 +58,14 @@ internal sealed class SdkEventThread
     /// </summary>
     public void DeliverDue()
     {
+        lock (gate) releasedUntil = clock.Now;
         if (!WaitWhile(static t => t.busy || t.HasDue(), DeliveryTimeout))
             Log.Write(name + ": an event has not returned within " + Fmt.Float((float)DeliveryTimeout.TotalSeconds) + " s; the game goes on without it");
     }
 
-    bool HasDue() => queue.TryPeek(out _, out var key) && key.due <= clock.Now;
+    bool HasDue() => queue.TryPeek(out _, out var key) && key.due <= Now;
+
+    double Now => clock.FollowsFrames ? releasedUntil : clock.Now;
 
     bool WaitWhile(Func<SdkEventThread, bool> pending, TimeSpan timeout)
     {
@@ -94,7 +100,7 @@ internal sealed class SdkEventThread
                         continue;
                     }
                     queue.TryPeek(out _, out var key);
-                    double wait = key.due - clock.Now;
+                    double wait = key.due - Now;
                     if (wait > 0)
                     {
                         // On frame time only the frame's end moves the clock, and it wakes the thread when it does.
