@@ -30,13 +30,17 @@ static class WindowHost
         if (quality.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
-        var size = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
-        Raylib.InitWindow(size.Width, size.Height, "Zorvane");
+        var wanted = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
+        // The screen's size is known only once a window is open, so a large one opens small, then grows.
+        var opening = wanted.Width <= DefaultWidth && wanted.Height <= DefaultHeight ? wanted : new WindowSize(DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(opening.Width, opening.Height, "Zorvane");
         if (!Raylib.IsWindowReady())
         {
             Log.Write("Could not open a window (is a display available? try --headless)");
             return 1;
         }
+        var size = FitToScreen(wanted);
+        if (size != opening) Raylib.SetWindowSize(size.Width, size.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         // Vsync paces a player's frames; where the driver ignores it, this keeps the loop from spinning.
         // Probes and scripted runs go as fast as the machine draws.
@@ -61,6 +65,15 @@ static class WindowHost
         }
     }
 
+    static WindowSize FitToScreen(WindowSize wanted)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var size = wanted.FitInto(screenWidth, screenHeight);
+        if (size != wanted) Log.Write("Window " + wanted + " is larger than the screen (" + new WindowSize(screenWidth, screenHeight) + "); using " + size);
+        return size;
+    }
+
     static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter, PadBindings pad)
     {
         var o = launch.Options;
@@ -80,8 +93,8 @@ static class WindowHost
     static int Loop(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
     {
         var rt = launch.Runtime;
-        float quitAt = launch.Options.QuitAfter ?? float.PositiveInfinity;
-        while (!rt.QuitRequested && rt.Clock.unscaledTime < quitAt)
+        double quitAt = launch.Options.QuitAfter ?? double.PositiveInfinity;
+        while (!rt.QuitRequested && rt.Clock.UnscaledTimeAsDouble < quitAt)
         {
             if (!Frame(launch, painter, input, audio)) break;
         }

@@ -25,7 +25,7 @@ public sealed class WorldRenderer : IDisposable
     const float FogStart = 150f, FogEnd = 420f;
 
     readonly LitShader shader = new();
-    readonly TextureLibrary textures = new();
+    readonly TextureLibrary textures;
     readonly List<Mesh> meshes = new();
     readonly List<bool> seeThrough = new();
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
@@ -35,8 +35,9 @@ public sealed class WorldRenderer : IDisposable
     readonly int placeholderMesh, shadowMesh;
     readonly Material[] materials = new Material[4];
 
-    public WorldRenderer(IEnumerable<MeshRecipe> recipes, QualityShadow shadowDetail)
+    public WorldRenderer(IEnumerable<MeshRecipe> recipes, QualityShadow shadowDetail, SpriteSheet? sprites = null)
     {
+        textures = new TextureLibrary(sprites);
         if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
         for (int i = 0; i < materials.Length; i++)
         {
@@ -147,10 +148,12 @@ public sealed class WorldRenderer : IDisposable
             var material = r.materials.Count > 0 ? r.materials[0] : null;
             var world = r.Transform.LocalToWorld;
             if (mesh == placeholderMesh) world = Matrix4x4.CreateScale(r.boundsSize) * Matrix4x4.CreateTranslation(r.boundsCenter) * world;
-            var texture = textures.Get(material?.mainTexture);
+            var texture = textures.Get(material?.mainTexture, out var region);
             var c = material?.color ?? Platform.Rendering.Color.white;
             var tint = new Color(To8(c.r), To8(c.g), To8(c.b), To8(c.a));
             var uv = material == null ? new Vector4(0, 0, 1, 1) : new Vector4(material.mainTextureOffset, material.mainTextureScale.X, material.mainTextureScale.Y);
+            // A picture that shares its texture with others: the surface's own texture transform, then into its region.
+            uv = new Vector4(uv.X * region.Z + region.X, uv.Y * region.W + region.Y, uv.Z * region.Z, uv.W * region.W);
             bool unlit = material?.mainTexture == SurfaceTextures.Sky;
             Batch(new BatchKey(mesh, texture.Id, Pack(tint), uv, unlit), texture, tint).Add(ToRender(world));
             if (IsVehicle(r)) Batch(new BatchKey(shadowMesh, textures.White.Id, 0, new Vector4(0, 0, 1, 1), true), textures.White, new Color(0, 0, 0, 254)).Add(ToRender(ShadowUnder(r)));

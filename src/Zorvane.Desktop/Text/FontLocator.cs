@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Zorvane.Platform.Services;
 
 namespace Zorvane.Desktop.Text;
 
@@ -17,23 +17,6 @@ public static class FontLocator
         return file;
     }
 
-    static string? Run(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}\t%{family}");
-            start.ArgumentList.Add(pattern);
-            using var p = Process.Start(start);
-            if (p == null) return null;
-            var text = p.StandardOutput.ReadToEnd();
-            p.WaitForExit(5000);
-            return p.ExitCode == 0 ? text : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
-    }
+    static string? Run(string pattern) =>
+        HelperTool.Ask("fc-match", ["-f", "%{file}\t%{family}", pattern], TimeSpan.FromSeconds(5));
 }

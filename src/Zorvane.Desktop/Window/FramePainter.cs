@@ -24,7 +24,7 @@ public sealed class FramePainter : IDisposable
         fonts = new FontSet(content.Captions);
         sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
         ui = new UiRenderer(sheet, fonts);
-        world = new WorldRenderer(content.Meshes, new QualityShadow(quality.ShadowSegments));
+        world = new WorldRenderer(content.Meshes, new QualityShadow(quality.ShadowSegments), sheet);
     }
 
     public FrameTarget Target { get; }

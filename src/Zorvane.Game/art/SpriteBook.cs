@@ -108,6 +108,7 @@ public static partial class SpriteBook
         foreach (var r in AdSprites.All) Add(r);
         foreach (var r in HudSprites()) Add(r);
         foreach (var r in FixedSceneSprites()) Add(r);
+        foreach (var r in MenuPlates()) Add(r);
         return all;
     }
 }

@@ -5,6 +5,7 @@ namespace Zorvane.Platform.Diagnostics;
 /// <summary>
 /// The game's single-line log: every message goes to stdout and, when a log file is set, to that file,
 /// one line per message. Line breaks inside a message are flattened so one message is always one line.
+/// A log file is appended to, never emptied: each run's part begins with the line saying when it started.
 /// </summary>
 public static class Log
 {
@@ -22,7 +23,9 @@ public static class Log
             file?.Dispose();
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            file = new StreamWriter(path, append: false) { AutoFlush = true };
+            file = new StreamWriter(path, append: true) { AutoFlush = true };
+            // In the file only: the same seed and script still print the same lines to stdout.
+            file.WriteLine("Run started " + DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture));
         }
     }
 

@@ -110,14 +110,15 @@ public static class CommandLine
                 return null;
             case "--prefs":
                 if (value.Length == 0 || Directory.Exists(value)) return "\"" + value + "\" is not a file path";
+                if (SpecialFile.IsSpecial(value)) return "\"" + value + "\" is a device or a pipe, not a file to save in";
                 o = o with { PrefsPath = value };
                 return null;
             case "--settings":
-                if (!File.Exists(value)) return "file \"" + value + "\" does not exist";
+                if (NotAFile(value) is string notSettings) return notSettings;
                 o = o with { SettingsPath = value };
                 return null;
             case "--script":
-                if (!File.Exists(value)) return "file \"" + value + "\" does not exist";
+                if (NotAFile(value) is string notScript) return notScript;
                 o = o with { ScriptPath = value };
                 return null;
             case "--log":
@@ -164,6 +165,11 @@ public static class CommandLine
                 return null;
         }
     }
+
+    static string? NotAFile(string path) =>
+        Directory.Exists(path) ? "\"" + path + "\" is a folder, not a file"
+        : !File.Exists(path) ? "file \"" + path + "\" does not exist"
+        : null;
 
     static bool TryParseSeconds(string text, out float seconds) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && float.IsFinite(seconds) && seconds >= 0f;

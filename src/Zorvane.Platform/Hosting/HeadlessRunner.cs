@@ -17,10 +17,10 @@ public static class HeadlessRunner
         // Frames here run faster than real time; the ad networks count by them, so ads behave as in play.
         rt.Services.AdClock.FollowFrames(rt.Clock.unscaledTime);
         Log.Write("Headless: scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language + ", frame delta " + Fmt.Float(dt));
-        // Compared with a margin so that "--quit-after 1" at 1/60 s runs exactly 60 frames despite float sums.
-        float quitAt = o.QuitAfter.HasValue ? o.QuitAfter.Value - dt * 0.5f : float.PositiveInfinity;
+        // Half a frame short, so that "--quit-after 1" at 1/60 s runs exactly 60 frames whatever the rounding.
+        double quitAt = o.QuitAfter.HasValue ? o.QuitAfter.Value - dt * 0.5 : double.PositiveInfinity;
         int frames = 0;
-        while (!rt.QuitRequested && rt.Clock.unscaledTime < quitAt && (o.BenchFrames == null || frames < o.BenchFrames))
+        while (!rt.QuitRequested && rt.Clock.UnscaledTimeAsDouble < quitAt && (o.BenchFrames == null || frames < o.BenchFrames))
         {
             launch.Script?.Update();
             if (rt.QuitRequested) break;

@@ -2,7 +2,19 @@ namespace Zorvane.Platform.Hosting;
 
 public enum QualityChoice { Low, High }
 
-public readonly record struct WindowSize(int Width, int Height);
+public readonly record struct WindowSize(int Width, int Height)
+{
+    /// <summary>
+    /// This size with each side cut to the screen's, so a mistyped size cannot ask for a window (and its
+    /// buffers) many times the screen; unchanged when it fits or when the screen's size is unknown (0).
+    /// </summary>
+    public WindowSize FitInto(int screenWidth, int screenHeight) => new(
+        screenWidth > 0 ? Math.Min(Width, screenWidth) : Width,
+        screenHeight > 0 ? Math.Min(Height, screenHeight) : Height);
+
+    public override string ToString() =>
+        Width.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x" + Height.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
 
 /// <summary>What the command line asked for; defaults are what a plain "zorvane" gets.</summary>
 public sealed record HostOptions

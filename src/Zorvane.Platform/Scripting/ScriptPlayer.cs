@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Platform.Scripting;
 
@@ -13,6 +14,7 @@ public sealed class ScriptPlayer
     readonly Runtime rt;
     readonly List<ScriptCommand> commands;
     int next;
+    Vector2? heldTap;
 
     public ScriptPlayer(Runtime runtime, List<ScriptCommand> commands)
     {
@@ -27,8 +29,23 @@ public sealed class ScriptPlayer
 
     public void Update()
     {
+        // A tap on a 3D object was pressed for the last frame; it lets go where it pressed.
+        if (heldTap is { } at) { rt.Input.SetScriptPointer(at, false); heldTap = null; }
         float now = rt.Clock.unscaledTime + 1e-5f;
         while (next < commands.Count && commands[next].Time <= now) Run(commands[next++]);
+    }
+
+    // A 3D object has no button to click: the player would touch where its collider shows.
+    void TapCollider(SceneObject target, in ScriptCommand c)
+    {
+        if (!ColliderTap.TryScreenPoint(rt, target, out var screen))
+        {
+            Log.Write("Script line " + Fmt.Int(c.Line) + ": no camera sees \"" + c.Text + "\" to tap");
+            return;
+        }
+        var canvas = rt.Input.ScreenToCanvas(screen);
+        rt.Input.SetScriptPointer(canvas, true);
+        heldTap = canvas;
     }
 
     void Run(in ScriptCommand c)
@@ -36,7 +53,10 @@ public sealed class ScriptPlayer
         var input = rt.Input;
         switch (c.Verb)
         {
-            case ScriptVerb.Tap: input.QueueTap(c.Text, c.Line); break;
+            case ScriptVerb.Tap:
+                if (rt.Scenes.FindByName(c.Text) is { } target && target.Get<Ui.Button>() == null && target.Get<Physics.Collider>() != null) TapCollider(target, c);
+                else input.QueueTap(c.Text, c.Line);
+                break;
             case ScriptVerb.Press: input.SetScriptPointer(c.Point, true); break;
             case ScriptVerb.Release: input.SetScriptPointer(c.Point, false); break;
             case ScriptVerb.Key: input.TapKey(c.Text); break;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zorvane.Platform.Services;
 
 /// <summary>The user's pictures folder as the desktop names it: $XDG_PICTURES_DIR, else xdg-user-dir, else ~/Pictures.</summary>
@@ -18,25 +16,10 @@ public static class PicturesFolder
 
     static string? AskUserDirTool()
     {
-        try
-        {
-            var start = new ProcessStartInfo("xdg-user-dir")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            start.ArgumentList.Add("PICTURES");
-            using var tool = Process.Start(start);
-            if (tool == null) return null;
-            var answer = tool.StandardOutput.ReadLine();
-            if (!tool.WaitForExit(2000)) { tool.Kill(); return null; }
-            return tool.ExitCode == 0 && !string.IsNullOrWhiteSpace(answer) ? answer.Trim() : null;
-        }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
+        var answer = HelperTool.Ask("xdg-user-dir", ["PICTURES"], TimeSpan.FromSeconds(2));
+        if (answer == null) return null;
+        var line = answer.Split('\n', 2)[0].Trim();
+        return line.Length > 0 ? line : null;
     }
 
     static bool SamePath(string a, string b) =>

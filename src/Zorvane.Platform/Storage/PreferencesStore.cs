@@ -7,17 +7,24 @@ namespace Zorvane.Platform.Storage;
 /// <summary>
 /// The saved state of the game: int, float and string values by key, kept in memory and written to one JSON
 /// file at most once a frame (end of frame) and at quit. Every write goes to a temp file in the same folder,
-/// is flushed to disk and renamed over the old file, so a kill at any moment leaves either the old file or
-/// the new one, and two instances never tear it (the last writer wins). A file that cannot be read is moved
-/// aside to "prefs.json.bad-&lt;UTC time&gt;" with one warning line, and the store starts from defaults.
+/// is flushed to disk and renamed over the old file (keeping its permissions), so a kill at any moment leaves
+/// either the old file or the new one. A file that cannot be read (not JSON, not UTF-8 text, over 4 MB) is
+/// moved aside to "prefs.json.bad-&lt;UTC time&gt;" with one warning line, and the store starts from defaults.
+/// One game per file is the launcher's business (<see cref="PreferencesLock"/>).
 /// </summary>
 public sealed class PreferencesStore
 {
     const string TempMarker = ".tmp-";
+    const double RetryInterval = 1.0;
     readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
     // Game code runs on the main thread, but a callback arriving on another thread must not break a flush.
     readonly Lock gate = new();
+    // Keys read as the wrong kind since the last report; said in one line at the end of the frame.
+    readonly List<string> wrongKinds = new();
     bool dirty, writeFailing, readOnly;
+    string? keptCopy;
+    long changes, changesAtFailure;
+    double failedAt;
 
     PreferencesStore(string? path) => Path = path;
 
@@ -25,6 +32,12 @@ public sealed class PreferencesStore
     public string? Path { get; }
 
     public bool HasUnsavedChanges => dirty;
+
+    /// <summary>Seconds of a steady clock; after a failed save the next try waits a second unless something changed.</summary>
+    internal Func<double> Seconds { get; set; } = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>How many times a write of the file was begun (tests count the retries of a failing folder).</summary>
+    internal int SaveAttempts { get; private set; }
 
     /// <summary>A store that keeps everything in memory only.</summary>
     public static PreferencesStore InMemory() => new(null);
@@ -53,7 +66,9 @@ public sealed class PreferencesStore
         PrefValue v;
         lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.Int) return v.Int;
-        return Mismatch(key, v, "an integer", defaultValue);
+        // A whole number written by hand as "1500.0" is still that integer.
+        if (v.TryWhole(out int whole)) return whole;
+        return Mismatch(key, v.Kind == PrefKind.Float ? "a number that is not whole" : v.KindName, "an integer", defaultValue);
     }
 
     /// <summary>A float; an integer written by hand ("Speed": 3) reads as that float.</summary>
@@ -63,7 +78,7 @@ public sealed class PreferencesStore
         lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.Float) return v.Float;
         if (v.Kind == PrefKind.Int) return v.Int;
-        return Mismatch(key, v, "a float", defaultValue);
+        return Mismatch(key, v.KindName, "a float", defaultValue);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -71,7 +86,7 @@ public sealed class PreferencesStore
         PrefValue v;
         lock (gate) if (!values.TryGetValue(key, out v)) return defaultValue;
         if (v.Kind == PrefKind.String) return v.Text!;
-        return Mismatch(key, v, "a string", defaultValue);
+        return Mismatch(key, v.KindName, "a string", defaultValue);
     }
 
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
@@ -87,15 +102,21 @@ public sealed class PreferencesStore
 
     public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
 
-    public void DeleteKey(string key) { lock (gate) if (values.Remove(key)) dirty = true; }
+    public void DeleteKey(string key) { lock (gate) if (values.Remove(key)) Changed(); }
 
     public void DeleteAll()
     {
         lock (gate)
         {
             values.Clear();
-            dirty = true;
+            Changed();
         }
+    }
+
+    void Changed()
+    {
+        dirty = true;
+        changes++;
     }
 
     void Set(string key, PrefValue value)
@@ -105,74 +126,120 @@ public sealed class PreferencesStore
         {
             if (values.TryGetValue(key, out var old) && old.SameAs(value)) return;
             values[key] = value;
-            dirty = true;
+            Changed();
         }
     }
 
-    // A value of the wrong kind is treated as damage: the file is kept aside, the key falls back to its default.
-    T Mismatch<T>(string key, PrefValue stored, string wanted, T defaultValue)
+    // A value of the wrong kind is treated as damage: the key falls back to its default, and at the end of the
+    // frame one line names every such key with one copy of the file as it was (the game reads its keys together).
+    T Mismatch<T>(string key, string stored, string wanted, T defaultValue)
     {
         lock (gate)
         {
             values.Remove(key);
-            dirty = true;
+            Changed();
+            wrongKinds.Add("\"" + key + "\" holds " + stored + " where " + wanted + " belongs");
+        }
+        return defaultValue;
+    }
+
+    void ReportWrongKinds()
+    {
+        string found;
+        lock (gate)
+        {
+            if (wrongKinds.Count == 0) return;
+            found = string.Join("; ", wrongKinds);
+            wrongKinds.Clear();
         }
         string where = "";
-        try { if (Path != null && File.Exists(Path)) where = "; kept the file as " + Backup(copy: true); }
+        try
+        {
+            if (keptCopy == null && Path != null && File.Exists(Path)) keptCopy = Backup(copy: true);
+            if (keptCopy != null) where = "; the file as it was is kept as " + keptCopy;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { where = "; could not keep a copy (" + ex.Message + ")"; }
-        Log.Warn("Preference \"" + key + "\" holds " + stored.KindName + " where " + wanted + " belongs; using the default" + where);
-        return defaultValue;
+        Log.Warn("Preferences with values of the wrong kind, using their defaults: " + found + where);
     }
 
     // ---- file ----
 
-    /// <summary>Writes pending changes now (the frame loop calls this at the end of every frame, the host at quit).</summary>
+    /// <summary>
+    /// Writes pending changes (the frame loop calls this at the end of every frame). After a failed write the
+    /// next try waits a second, or until something changes, so a folder that cannot be written costs no frame time.
+    /// </summary>
     public void Flush()
     {
+        ReportWrongKinds();
         if (!dirty || Path == null || readOnly) return;
+        if (writeFailing && changes == changesAtFailure && Seconds() - failedAt < RetryInterval) return;
+        Write();
+    }
+
+    /// <summary>Writes pending changes now, whenever the last try was (the host calls this at quit).</summary>
+    public void FlushNow()
+    {
+        ReportWrongKinds();
+        if (!dirty || Path == null || readOnly) return;
+        Write();
+    }
+
+    void Write()
+    {
+        SaveAttempts++;
         var dir = System.IO.Path.GetDirectoryName(Path)!;
         var temp = Path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8];
         byte[] bytes;
+        long written;
         lock (gate)
         {
             bytes = PrefsFile.Write(values);
             dirty = false;
+            written = changes;
         }
         try
         {
             Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                KeepMode(temp);
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
-            File.Move(temp, Path, overwrite: true);
+            File.Move(temp, Path!, overwrite: true);
             writeFailing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             dirty = true;
-            // Kept dirty so the next frame retries; said once per failing streak, not every frame.
+            // Said once per failing streak, not at every try.
             if (!writeFailing) Log.Warn("Could not save preferences to " + Path + ": " + ex.Message);
             writeFailing = true;
+            failedAt = Seconds();
+            changesAtFailure = written;
         }
+    }
+
+    // Given before a byte is written, so a private save is never readable by others, not even while it is new.
+    void KeepMode(string temp)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(Path)) File.SetUnixFileMode(temp, File.GetUnixFileMode(Path!));
     }
 
     void Load()
     {
         RemoveStaleTemps();
-        byte[] bytes;
-        try
+        if (!File.Exists(Path)) return;
+        if (SpecialFile.IsSpecial(Path!))
         {
-            if (!File.Exists(Path)) return;
-            bytes = File.ReadAllBytes(Path!);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            SetAside("it cannot be read (" + ex.Message + ")");
+            // Renaming a save over a device or a pipe would replace it, so nothing is written to it.
+            readOnly = true;
+            Log.Warn("Preferences path " + Path + " is a device or a pipe, not a file; progress will not be saved this session");
             return;
         }
+        var bytes = LimitedFile.Read(Path!, LimitedFile.PreferencesLimit, out var unreadable);
+        if (bytes == null) { SetAside(unreadable); return; }
         var read = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         if (PrefsFile.TryParse(bytes, read, out var reason))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zorvane.Platform.Storage;
 
@@ -17,6 +18,7 @@ internal static class PrefsFile
     {
         if (json.StartsWith("\uFEFF"u8)) json = json[3..];
         if (json.IsEmpty) { reason = "it is empty"; return false; }
+        if (!Utf8.IsValid(json)) { reason = "it is not UTF-8 text"; return false; }
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         try
         {
@@ -42,6 +44,12 @@ internal static class PrefsFile
             reason = "it is not valid JSON (line " + ((ex.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture) + ")";
             return false;
         }
+        // An escape such as "\ud800" is valid JSON but names half a character, so there is no text to read.
+        catch (InvalidOperationException)
+        {
+            reason = "it holds an escape that is not a whole character";
+            return false;
+        }
     }
 
     static bool TryReadValue(ref Utf8JsonReader reader, string key, out PrefValue value, out string reason)
@@ -57,7 +65,7 @@ internal static class PrefsFile
                 var raw = reader.ValueSpan;
                 if (raw.IndexOfAny("."u8) >= 0 || raw.IndexOfAny("eE"u8) >= 0)
                 {
-                    if (reader.TryGetSingle(out float f) && float.IsFinite(f)) { value = PrefValue.Of(f); return true; }
+                    if (reader.TryGetDouble(out double d) && Math.Abs(d) <= float.MaxValue) { value = PrefValue.OfNumber(d); return true; }
                 }
                 else if (reader.TryGetInt32(out int i)) { value = PrefValue.Of(i); return true; }
                 reason = "\"" + key + "\" holds a number out of range";
@@ -82,7 +90,7 @@ internal static class PrefsFile
                 switch (v.Kind)
                 {
                     case PrefKind.Int: w.WriteNumberValue(v.Int); break;
-                    case PrefKind.Float: w.WriteRawValue(FloatText(v.Float)); break;
+                    case PrefKind.Float: w.WriteRawValue(NumberText(v.Number)); break;
                     default: w.WriteStringValue(v.Text); break;
                 }
             }
@@ -92,10 +100,15 @@ internal static class PrefsFile
         return buffer.ToArray();
     }
 
-    /// <summary>Shortest round-trip form, always with a decimal point or exponent so it reads back as a float.</summary>
-    static string FloatText(float value)
+    /// <summary>
+    /// Always with a decimal point or exponent so it reads back as a float: a whole number in all its digits
+    /// (a hand-written "123456789.0" stays exact), anything else in the float's shortest round-trip form.
+    /// </summary>
+    static string NumberText(double value)
     {
-        var s = value.ToString("R", CultureInfo.InvariantCulture);
+        if (value == Math.Floor(value) && Math.Abs(value) < 9007199254740992d)
+            return value.ToString("F0", CultureInfo.InvariantCulture) + ".0";
+        var s = ((float)value).ToString("R", CultureInfo.InvariantCulture);
         return s.Contains('.') || s.Contains('E') ? s : s + ".0";
     }
 }

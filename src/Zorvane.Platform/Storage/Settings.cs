@@ -1,16 +1,19 @@
 using System.Net;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Unicode;
 using Zorvane.Platform.Diagnostics;
+using Zorvane.Platform.Services;
 
 namespace Zorvane.Platform.Storage;
 
 /// <summary>
 /// Build values: ad unit ids, keys, the ping address, web addresses. Defaults live here; a
 /// settings.json beside the preferences overrides any of them, and "--setting NAME=VALUE" overrides both.
-/// A bad file is reported in one line and ignored as a whole, so a half-applied file never mixes with defaults.
-/// Addresses must be absolute http(s) addresses and the ping address a plain host, because they end up
-/// opened or pinged.
+/// A bad file (not JSON, not UTF-8 text, over 16 MB, a bad value) is reported in one line and ignored as a
+/// whole, so a half-applied file never mixes with defaults; the game never writes it, so it stays where it is.
+/// Addresses must be absolute http(s) addresses, because they end up opened, and the ping address a dotted
+/// loopback address, because nothing is pinged beyond this machine.
 /// </summary>
 public sealed class Settings
 {
@@ -52,7 +55,9 @@ public sealed class Settings
     public static Settings Load(string? filePath, IEnumerable<KeyValuePair<string, string>> overrides)
     {
         var settings = new Settings();
-        if (filePath != null && File.Exists(filePath))
+        if (filePath != null && Directory.Exists(filePath))
+            Log.Warn("Settings file " + filePath + " ignored, using defaults: it is a folder, not a file");
+        else if (filePath != null && File.Exists(filePath))
         {
             var fromFile = new Settings();
             if (fromFile.TryReadFile(filePath, out var reason)) settings = fromFile;
@@ -65,31 +70,38 @@ public sealed class Settings
 
     bool TryReadFile(string filePath, out string reason)
     {
+        var bytes = LimitedFile.Read(filePath, LimitedFile.SettingsLimit, out reason);
+        if (bytes == null) return false;
+        if (!Utf8.IsValid(bytes)) { reason = "it is not UTF-8 text"; return false; }
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(File.ReadAllBytes(filePath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        try { doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
         catch (JsonException ex) { reason = "it is not valid JSON (" + ex.Message + ")"; return false; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { reason = "it cannot be read (" + ex.Message + ")"; return false; }
-        using (doc)
+        // An escape such as "\ud800" is valid JSON but names half a character, so there is no text to read.
+        try { return TryReadDocument(doc, out reason); }
+        catch (InvalidOperationException) { reason = "it holds an escape that is not a whole character"; return false; }
+        finally { doc.Dispose(); }
+    }
+
+    bool TryReadDocument(JsonDocument doc, out string reason)
+    {
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) { reason = "it is not a JSON object"; return false; }
+        foreach (var entry in doc.RootElement.EnumerateObject())
         {
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) { reason = "it is not a JSON object"; return false; }
-            foreach (var entry in doc.RootElement.EnumerateObject())
+            if (entry.Name == nameof(MoreGamesPages))
             {
-                if (entry.Name == nameof(MoreGamesPages))
-                {
-                    if (!TryReadPages(entry.Value, out reason)) return false;
-                    continue;
-                }
-                var v = entry.Value;
-                string? text = v.ValueKind switch
-                {
-                    JsonValueKind.String => v.GetString(),
-                    JsonValueKind.True => "True",
-                    JsonValueKind.False => "False",
-                    _ => null,
-                };
-                if (text == null) { reason = "\"" + entry.Name + "\" must be a string or true/false"; return false; }
-                if (!TrySet(entry.Name, text, out reason)) return false;
+                if (!TryReadPages(entry.Value, out reason)) return false;
+                continue;
             }
+            var v = entry.Value;
+            string? text = v.ValueKind switch
+            {
+                JsonValueKind.String => v.GetString(),
+                JsonValueKind.True => "True",
+                JsonValueKind.False => "False",
+                _ => null,
+            };
+            if (text == null) { reason = "\"" + entry.Name + "\" must be a string or true/false"; return false; }
+            if (!TrySet(entry.Name, text, out reason)) return false;
         }
         reason = "";
         return true;
@@ -120,6 +132,11 @@ public sealed class Settings
             reason = "";
             return true;
         }
+        if (name == nameof(PingAddress) && !IsLoopback(value))
+        {
+            reason = "setting \"PingAddress\" must be a dotted loopback address such as 127.0.0.1, not \"" + value + "\"";
+            return false;
+        }
         if (!IsValid(name, value))
         {
             reason = "setting \"" + name + "\" has a bad value \"" + value + "\"";
@@ -132,7 +149,6 @@ public sealed class Settings
 
     static bool IsValid(string name, string value) => name switch
     {
-        nameof(PingAddress) => IsPlainHost(value),
         nameof(StoreLink) or nameof(MoreGamesPage) or nameof(MenuCataloguePage) => IsWebAddress(value),
         _ => value.Length > 0,
     };
@@ -140,10 +156,6 @@ public sealed class Settings
     static bool IsWebAddress(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
-    // An address or host name only: nothing that a ping tool could read as an option or a second argument.
-    static bool IsPlainHost(string value)
-    {
-        if (IPAddress.TryParse(value, out _)) return true;
-        return value.Length is > 0 and <= 253 && value[0] != '-' && Uri.CheckHostName(value) == UriHostNameType.Dns;
-    }
+    // A dotted address only: nothing that a ping tool could read as an option or a second argument.
+    static bool IsLoopback(string value) => IcmpPing.TryDottedIPv4(value, out var ip) && IPAddress.IsLoopback(ip);
 }

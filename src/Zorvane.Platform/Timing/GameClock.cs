@@ -2,12 +2,14 @@ namespace Zorvane.Platform.Timing;
 
 /// <summary>
 /// Game time (scaled), unscaled time, the frame delta and the fixed physics step. The frame loop owns it;
-/// tests advance it exactly.
+/// tests advance it exactly. Times add up in double precision: a float sum stops moving after days of frames
+/// (and drifts long before), so behaviours get float snapshots of exact totals.
 /// </summary>
 public sealed class GameClock
 {
     float scale = 1f;
     float accumulator;
+    double scaledTotal, unscaledTotal;
 
     /// <summary>A longer frame than this is cut short, so a stall does not teleport the world.</summary>
     public float MaxFrameDelta { get; set; } = 0.1f;
@@ -18,8 +20,17 @@ public sealed class GameClock
     /// <summary>At most this many fixed steps per frame; any further backlog is dropped rather than replayed in slow motion.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 4;
 
+    /// <summary>Scaled seconds since the start (the game's name for it).</summary>
     public float time { get; private set; }
+
+    /// <summary>Unscaled seconds since the start (the game's name for it).</summary>
     public float unscaledTime { get; private set; }
+
+    /// <summary>Scaled seconds since the start, exact however long the run.</summary>
+    public double TimeAsDouble => scaledTotal;
+
+    /// <summary>Unscaled seconds since the start, exact however long the run; hosts compare --quit-after with it.</summary>
+    public double UnscaledTimeAsDouble => unscaledTotal;
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
     public int frameCount { get; private set; }
@@ -36,8 +47,10 @@ public sealed class GameClock
         if (!(realDelta >= 0f)) realDelta = 0f;
         unscaledDeltaTime = MathF.Min(realDelta, MaxFrameDelta);
         deltaTime = unscaledDeltaTime * timeScale;
-        unscaledTime += unscaledDeltaTime;
-        time += deltaTime;
+        unscaledTotal += unscaledDeltaTime;
+        scaledTotal += deltaTime;
+        unscaledTime = (float)unscaledTotal;
+        time = (float)scaledTotal;
         frameCount++;
         accumulator += deltaTime;
         int steps = 0;

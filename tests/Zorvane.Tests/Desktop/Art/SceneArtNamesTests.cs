@@ -9,7 +9,7 @@ namespace Zorvane.Tests.Desktop.Art;
 
 /// <summary>
 /// Every picture, model and texture the scenes name is one the desktop can draw: a sprite recipe, a mesh
-/// recipe, a generated texture. A name that resolves nowhere would show as a placeholder in the window.
+/// recipe, a generated texture (or a sprite, which a world surface may show). A name that resolves nowhere would show as a placeholder in the window.
 /// </summary>
 public sealed class SceneArtNamesTests
 {
@@ -49,7 +49,7 @@ public sealed class SceneArtNamesTests
             seen.Add(r.meshName);
             if (r.meshName.Length > 0 && MeshBook.Find(r.meshName) == null) missing.Add(scene + ": mesh \"" + r.meshName + "\" on " + r.Name);
             foreach (var m in r.materials)
-                if (m.mainTexture is { Length: > 0 } t && SurfaceTextures.Generate(t) == null) missing.Add(scene + ": texture \"" + t + "\" on " + r.Name);
+                if (m.mainTexture is { Length: > 0 } t && SurfaceTextures.Generate(t) == null && SpriteBook.Find(t) == null) missing.Add(scene + ": texture \"" + t + "\" on " + r.Name);
         }
     }
 }

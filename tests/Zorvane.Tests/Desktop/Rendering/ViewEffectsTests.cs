@@ -76,6 +76,7 @@ public sealed class ViewEffectsTests : IDisposable
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(240_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the ride with effects " + name + " did not finish"); }
         Assert.True(p.ExitCode == 0, "exit code " + p.ExitCode + "\n" + output.Result + "\n" + error.Result);
-        return (File.ReadAllLines(log), File.ReadAllText(prefs));
+        // The log file's first line says when the run started, which two runs never share.
+        return (File.ReadAllLines(log)[1..], File.ReadAllText(prefs));
     }
 }

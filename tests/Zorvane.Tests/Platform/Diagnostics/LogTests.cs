@@ -34,7 +34,9 @@ public sealed class LogTests : IDisposable
         Log.CloseFile();
 
         Assert.Equal(new[] { "first second third fourth", "True" }, lines);
-        Assert.Equal(lines, File.ReadAllLines(path));
+        var file = File.ReadAllLines(path);
+        Assert.StartsWith("Run started ", file[0]);
+        Assert.Equal(lines, file[1..]);
     }
 
     [Theory]

@@ -125,4 +125,16 @@ public sealed class HeadlessRunnerTests : IDisposable
         }
         Assert.Contains(" objects=" + objects + " ", lines[^1]);
     }
+
+    // A float sum of 1/60 s reaches 20000 s several percent late (or never, after days); the run must stop on time.
+    [Theory]
+    [InlineData("20000", "0.016666668", 1_200_000)]
+    [InlineData("72000", "0.1", 720_000)]
+    public void LongQuitAfter_RunsExactlyItsFrames(string seconds, string delta, int frames)
+    {
+        var launch = Start("", "--quit-after", seconds, "--fixed-dt", delta);
+        HeadlessRunner.Run(launch);
+        Assert.Equal(frames, launch.Runtime.Clock.frameCount);
+        launch.Shutdown();
+    }
 }

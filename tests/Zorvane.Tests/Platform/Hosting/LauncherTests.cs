@@ -60,7 +60,13 @@ public sealed class LauncherTests : IDisposable
         { new[] { "menu" }, "zorvane: unexpected argument \"menu\"" },
         { new[] { "--scene", "Nowhere" }, "zorvane: option --scene: unknown scene \"Nowhere\" (scenes: Loading, Menu)" },
         { new[] { "--setting", "Colour=red" }, "zorvane: option --setting: unknown setting \"Colour\"" },
-        { new[] { "--setting", "PingAddress=-f 10.0.0.1" }, "zorvane: option --setting: setting \"PingAddress\" has a bad value \"-f 10.0.0.1\"" },
+        { new[] { "--setting", "PingAddress=-f 10.0.0.1" }, "zorvane: option --setting: setting \"PingAddress\" must be a dotted loopback address such as 127.0.0.1, not \"-f 10.0.0.1\"" },
+        { new[] { "--setting", "PingAddress=localhost" }, "zorvane: option --setting: setting \"PingAddress\" must be a dotted loopback address such as 127.0.0.1, not \"localhost\"" },
+        { new[] { "--setting", "PingAddress=192.168.1.1" }, "zorvane: option --setting: setting \"PingAddress\" must be a dotted loopback address such as 127.0.0.1, not \"192.168.1.1\"" },
+        { new[] { "--script", "/tmp" }, "zorvane: option --script: \"/tmp\" is a folder, not a file" },
+        { new[] { "--settings", "/tmp" }, "zorvane: option --settings: \"/tmp\" is a folder, not a file" },
+        { new[] { "--prefs", "/dev/zero" }, "zorvane: option --prefs: \"/dev/zero\" is a device or a pipe, not a file to save in" },
+        { new[] { "--prefs", "/dev/null" }, "zorvane: option --prefs: \"/dev/null\" is a device or a pipe, not a file to save in" },
         { new[] { "--setting", "StoreLink=file:///etc/passwd" }, "zorvane: option --setting: setting \"StoreLink\" has a bad value \"file:///etc/passwd\"" },
         { new[] { "--setting", "StoreLink" }, "zorvane: option --setting: \"StoreLink\" is not NAME=VALUE" },
     };
@@ -119,13 +125,13 @@ public sealed class LauncherTests : IDisposable
     {
         var prefs = Path.Combine(dir, "data", "prefs.json");
         var (launch, code, _, error) = Prepare("--headless", "--prefs", prefs, "--seed", "42", "--lang", "japanese",
-            "--scene=Menu", "--setting", "PingAddress=localhost", "--developer", "--quality", "low");
+            "--scene=Menu", "--setting", "PingAddress=127.0.0.2", "--developer", "--quality", "low");
         Assert.Equal("", error);
         Assert.Equal(0, code);
         var rt = launch!.Runtime;
         Assert.Equal("Menu", rt.Scenes.ActiveSceneName);
         Assert.Equal(prefs, rt.Prefs.Path);
-        Assert.Equal("localhost", rt.Settings.PingAddress);
+        Assert.Equal("127.0.0.2", rt.Settings.PingAddress);
         Assert.Equal("Japanese", rt.Options.Language);
         Assert.True(rt.Options.Developer);
         Assert.Equal(QualityChoice.Low, rt.Options.Quality);
@@ -137,5 +143,97 @@ public sealed class LauncherTests : IDisposable
     {
         var (launch, _, _, _) = Prepare("--headless", "--prefs", Path.Combine(dir, "prefs.json"));
         Assert.Equal("Loading", launch!.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void ScriptOverItsSizeLimit_IsRefusedWithOneLine_BeforeAnythingIsRead()
+    {
+        var (launch, code, _, error) = Prepare("--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--script", "/dev/zero");
+        Assert.Null(launch);
+        Assert.Equal(2, code);
+        Assert.Equal("zorvane: option --script: cannot use \"/dev/zero\": it is larger than 16 MB\n", error.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void SettingsOverItsSizeLimit_GivesOneWarning_AndDefaults()
+    {
+        using var log = new Zorvane.Tests.Platform.Services.LogCapture();
+        var (launch, _, _, _) = Prepare("--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--settings", "/dev/zero");
+        Assert.Equal("127.0.0.1", launch!.Runtime.Settings.PingAddress);
+        Assert.Equal("WARNING: Settings file /dev/zero ignored, using defaults: it is larger than 16 MB", Assert.Single(log.Lines));
+        launch.Shutdown();
+    }
+
+    [Theory]
+    [InlineData("prefs.json", "preferences file")]
+    [InlineData("settings.json", "settings file")]
+    [InlineData("prefs.json.lock", "preferences lock file")]
+    public void LogOntoTheGamesOwnFiles_IsRefused_AndTheSaveIsIntact(string name, string what)
+    {
+        var prefs = FileWith("prefs.json", "{\"TOTAL_COIN\": 1500}");
+        FileWith("settings.json", "{}");
+        var target = Path.Combine(dir, name);
+        var link = Path.Combine(dir, "link.log");
+        File.CreateSymbolicLink(link, target);
+        foreach (var logPath in new[] { target, link })
+        {
+            var (launch, code, output, error) = Prepare("--headless", "--prefs", prefs, "--log", logPath);
+            Assert.Null(launch);
+            Assert.Equal(2, code);
+            Assert.Equal("", output);
+            Assert.Equal("zorvane: option --log: \"" + logPath + "\" is the " + what + ", which the log would write into\n", error.ReplaceLineEndings("\n"));
+        }
+        Assert.Equal("{\"TOTAL_COIN\": 1500}", File.ReadAllText(prefs));
+    }
+
+    [Fact]
+    public void ExistingLog_KeepsItsOldLines_AndEachRunBeginsWithItsStartTime()
+    {
+        var log = FileWith("run.log", "an earlier line\n");
+        for (int run = 0; run < 2; run++)
+        {
+            var (launch, _, _, _) = Prepare("--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--log", log);
+            Zorvane.Platform.Diagnostics.Log.Write("run " + run);
+            launch!.Shutdown();
+        }
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(5, lines.Length);
+        Assert.Equal("an earlier line", lines[0]);
+        Assert.Equal(("run 0", "run 1"), (lines[2], lines[4]));
+        foreach (var start in new[] { lines[1], lines[3] })
+        {
+            Assert.StartsWith("Run started ", start);
+            var when = DateTime.ParseExact(start["Run started ".Length..], "yyyy-MM-dd HH:mm:ss 'UTC'", System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.AssumeUniversal | System.Globalization.DateTimeStyles.AdjustToUniversal);
+            Assert.InRange(DateTime.UtcNow - when, TimeSpan.Zero - TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(5));
+        }
+    }
+
+    [Fact]
+    public void SecondLaunchOnTheSameSave_IsRefusedWithExit1_UntilTheFirstShutsDown()
+    {
+        var prefs = Path.Combine(dir, "prefs.json");
+        var (first, _, _, _) = Prepare("--headless", "--prefs", prefs);
+        var (second, code, output, error) = Prepare("--headless", "--prefs", Path.Combine(dir, ".", "prefs.json"), "--log", Path.Combine(dir, "second.log"));
+        Assert.Null(second);
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.Equal("zorvane: the save " + prefs + " is in use by another game; close that one first\n", error.ReplaceLineEndings("\n"));
+        Assert.False(File.Exists(Path.Combine(dir, "second.log")));
+
+        first!.Shutdown();
+        var (third, thirdCode, _, _) = Prepare("--headless", "--prefs", prefs);
+        Assert.Equal(0, thirdCode);
+        third!.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(16384, 16384, 1280, 1024, 1280, 1024)]
+    [InlineData(540, 2000, 1280, 1024, 540, 1024)]
+    [InlineData(540, 960, 1280, 1024, 540, 960)]
+    [InlineData(4000, 3000, 0, 0, 4000, 3000)]
+    public void WindowLargerThanTheScreen_IsCutToTheScreen(int width, int height, int screenWidth, int screenHeight, int fitWidth, int fitHeight)
+    {
+        Assert.Equal(new WindowSize(fitWidth, fitHeight), new WindowSize(width, height).FitInto(screenWidth, screenHeight));
     }
 }

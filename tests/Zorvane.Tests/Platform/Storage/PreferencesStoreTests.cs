@@ -110,19 +110,85 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void StringWhereAnIntBelongs_GivesTheDefault_KeepsACopy_AndWarnsOnce()
+    public void WrongKindsRead_InOneFrame_GiveOneWarningNamingEveryKey_AndOneCopyOfTheFile()
     {
-        File.WriteAllText(PrefsPath, "{\"TOTAL_COIN\": \"lots\", \"Best\": 4}");
-        var store = PreferencesStore.Open(PrefsPath);
+        const string content = "{\"TOTAL_COIN\": \"lots\", \"HIGHSCORE\": 2.5, \"SELECTED_CAR\": \"1\", \"Tutorial\": \"x\", \"Best\": 4}";
+        File.WriteAllText(PrefsPath, content);
+        var rt = new Runtime { Prefs = PreferencesStore.Open(PrefsPath) };
 
-        Assert.Equal(0, store.GetInt("TOTAL_COIN", 0));
-        Assert.Equal(0, store.GetInt("TOTAL_COIN", 0));
-        Assert.Equal(4, store.GetInt("Best"));
+        foreach (var key in new[] { "TOTAL_COIN", "HIGHSCORE", "SELECTED_CAR", "Tutorial" }) Assert.Equal(-1, rt.Prefs.GetInt(key, -1));
+        Assert.Equal(0, rt.Prefs.GetInt("TOTAL_COIN", 0));
+        Assert.Equal(4, rt.Prefs.GetInt("Best"));
+        rt.Step(1f / 60f);
+        rt.Prefs.GetInt("HIGHSCORE", 0);
+        rt.Step(1f / 60f);
+
         var backup = Assert.Single(Directory.GetFiles(dir, "prefs.json.bad-*"));
-        Assert.Contains("\"lots\"", File.ReadAllText(backup));
+        Assert.Equal(content, File.ReadAllText(backup));
         var warning = Assert.Single(log);
-        Assert.Contains("\"TOTAL_COIN\"", warning);
-        Assert.Contains(Path.GetFileName(backup), warning);
+        Assert.StartsWith("WARNING: ", warning);
+        Assert.Contains("\"HIGHSCORE\" holds a number that is not whole where an integer belongs", warning);
+        foreach (var key in new[] { "\"TOTAL_COIN\" holds a string", "\"SELECTED_CAR\"", "\"Tutorial\"", Path.GetFileName(backup) }) Assert.Contains(key, warning);
+        Assert.Equal("{\n  \"Best\": 4\n}\n", File.ReadAllText(PrefsPath));
+    }
+
+    [Theory]
+    [InlineData("1500.0", 1500)]
+    [InlineData("1.5e3", 1500)]
+    [InlineData("-3.0", -3)]
+    [InlineData("2147483647.0", int.MaxValue)]
+    public void WholeNumberWrittenWithADecimalPoint_ReadsAsThatInteger(string written, int expected)
+    {
+        File.WriteAllText(PrefsPath, "{\"TOTAL_COIN\": " + written + "}");
+        var store = PreferencesStore.Open(PrefsPath);
+        Assert.Equal(expected, store.GetInt("TOTAL_COIN", 7));
+        store.Flush();
+        Assert.Empty(log);
+        Assert.Empty(Directory.GetFiles(dir, "prefs.json.bad-*"));
+    }
+
+    [Theory]
+    [InlineData("1500.5")]
+    [InlineData("2147483648.0")]
+    [InlineData("\"1500\"")]
+    public void NotAWholeNumber_WhereAnIntegerBelongs_IsWrong(string written)
+    {
+        File.WriteAllText(PrefsPath, "{\"TOTAL_COIN\": " + written + "}");
+        var store = PreferencesStore.Open(PrefsPath);
+        Assert.Equal(7, store.GetInt("TOTAL_COIN", 7));
+        store.Flush();
+        Assert.Contains("\"TOTAL_COIN\"", Assert.Single(log));
+    }
+
+    [Fact]
+    public void WholeNumbersOfHandWrittenFloats_SurviveARewriteDigitForDigit()
+    {
+        File.WriteAllText(PrefsPath, "{\"Big\": 123456789.0, \"Ratio\": 0.1}");
+        var store = PreferencesStore.Open(PrefsPath);
+        store.SetInt("TOTAL_COIN", 1);
+        store.Flush();
+        var again = PreferencesStore.Open(PrefsPath);
+        Assert.Equal(123456789, again.GetInt("Big"));
+        Assert.Equal(0.1f, again.GetFloat("Ratio"));
+        var text = File.ReadAllText(PrefsPath);
+        Assert.Contains("\"Big\": 123456789.0,", text);
+        Assert.Contains("\"Ratio\": 0.1,", text);
+    }
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Saving_KeepsTheModeOfTheFileItReplaces(UnixFileMode mode)
+    {
+        File.WriteAllText(PrefsPath, "{\"TOTAL_COIN\": 1}");
+        File.SetUnixFileMode(PrefsPath, mode);
+        var store = PreferencesStore.Open(PrefsPath);
+        store.SetInt("TOTAL_COIN", 2);
+        store.Flush();
+        Assert.Equal(2, PreferencesStore.Open(PrefsPath).GetInt("TOTAL_COIN"));
+        Assert.Equal(mode, File.GetUnixFileMode(PrefsPath));
     }
 
     [Fact]
@@ -137,19 +203,34 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void FailingWrites_WarnOncePerStreak_KeepTheChanges_AndRetryEveryFrame()
+    public void UnwritableFolder_IsTriedOnceASecond_OrOnTheNextChange_WithOneWarning()
     {
         var blocker = Path.Combine(dir, "not-a-folder");
         File.WriteAllText(blocker, "");
-        var rt = new Runtime { Prefs = PreferencesStore.Open(Path.Combine(blocker, "prefs.json")) };
+        var path = Path.Combine(blocker, "prefs.json");
+        var rt = new Runtime { Prefs = PreferencesStore.Open(path) };
+        rt.Prefs.Seconds = () => rt.Clock.UnscaledTimeAsDouble;
         rt.Prefs.SetInt("TOTAL_COIN", 1);
-        rt.Step(1f / 60f);
+        for (int frame = 0; frame < 600; frame++) rt.Step(1f / 60f);
+        // Ten seconds of frames: the first try, then one a second.
+        Assert.InRange(rt.Prefs.SaveAttempts, 10, 11);
+
+        int before = rt.Prefs.SaveAttempts;
         rt.Prefs.SetInt("TOTAL_COIN", 2);
         rt.Step(1f / 60f);
+        Assert.Equal(before + 1, rt.Prefs.SaveAttempts);
+        rt.Prefs.SetInt("TOTAL_COIN", 2);
+        rt.Step(1f / 60f);
+        Assert.Equal(before + 1, rt.Prefs.SaveAttempts);
 
-        Assert.Single(log);
-        Assert.StartsWith("WARNING: Could not save preferences to " + Path.Combine(blocker, "prefs.json"), log[0]);
+        var warning = Assert.Single(log);
+        Assert.StartsWith("WARNING: Could not save preferences to " + path, warning);
         Assert.True(rt.Prefs.HasUnsavedChanges);
         Assert.Equal(2, rt.Prefs.GetInt("TOTAL_COIN"));
+
+        File.Delete(blocker);
+        for (int frame = 0; frame < 60; frame++) rt.Step(1f / 60f);
+        Assert.False(rt.Prefs.HasUnsavedChanges);
+        Assert.Equal(2, PreferencesStore.Open(path).GetInt("TOTAL_COIN"));
     }
 }

@@ -30,13 +30,23 @@ public sealed class SettingsTests : IDisposable
     static KeyValuePair<string, string>[] None => Array.Empty<KeyValuePair<string, string>>();
 
     [Fact]
+    public void SettingsPathThatIsAFolder_IsSaidToBeOne_AndDefaultsAreUsed()
+    {
+        var folder = Path.Combine(dir, "settings.json");
+        Directory.CreateDirectory(folder);
+        var s = Settings.Load(folder, None);
+        Assert.Equal("127.0.0.1", s.PingAddress);
+        Assert.Equal("WARNING: Settings file " + folder + " ignored, using defaults: it is a folder, not a file", Assert.Single(log));
+    }
+
+    [Fact]
     public void Defaults_ThenFile_ThenOverrides()
     {
-        var file = FileWith("{ \"PingAddress\": \"::1\", \"StoreLink\": \"https://zorvane.game/s\", \"AdNetworkCTestMode\": false," +
+        var file = FileWith("{ \"PingAddress\": \"127.0.0.2\", \"StoreLink\": \"https://zorvane.game/s\", \"AdNetworkCTestMode\": false," +
                             " \"MoreGamesPages\": { \"Japanese\": \"https://zorvane.game/more/ja\" } }");
         var s = Settings.Load(file, new[] { new KeyValuePair<string, string>("StoreLink", "https://zorvane.game/t") });
 
-        Assert.Equal("::1", s.PingAddress);
+        Assert.Equal("127.0.0.2", s.PingAddress);
         Assert.Equal("https://zorvane.game/t", s.StoreLink);
         Assert.False(s.AdNetworkCTestMode);
         Assert.Equal("https://zorvane.game/more/ja", s.MoreGamesPageFor("Japanese"));
@@ -55,11 +65,14 @@ public sealed class SettingsTests : IDisposable
 
     [Theory]
     [InlineData("", "it is not valid JSON")]
-    [InlineData("{\"PingAddress\": \"10.0.0.1\"", "it is not valid JSON")]
+    [InlineData("{\"PingAddress\": \"127.0.0.1\"", "it is not valid JSON")]
     [InlineData("[]", "it is not a JSON object")]
-    [InlineData("{\"PingAddress\": \"10.0.0.1\", \"Colour\": \"red\"}", "unknown setting \"Colour\"")]
+    [InlineData("{\"PingAddress\": \"127.0.0.1\", \"Colour\": \"red\"}", "unknown setting \"Colour\"")]
     [InlineData("{\"PingAddress\": 127}", "\"PingAddress\" must be a string or true/false")]
-    [InlineData("{\"PingAddress\": \"127.0.0.1; reboot\"}", "setting \"PingAddress\" has a bad value")]
+    [InlineData("{\"PingAddress\": \"127.0.0.1; reboot\"}", "setting \"PingAddress\" must be a dotted loopback address such as 127.0.0.1, not \"127.0.0.1; reboot\"")]
+    [InlineData("{\"PingAddress\": \"10.0.0.1\"}", "setting \"PingAddress\" must be a dotted loopback address")]
+    [InlineData("{\"PingAddress\": \"localhost\"}", "setting \"PingAddress\" must be a dotted loopback address")]
+    [InlineData("{\"PingAddress\": \"::1\"}", "setting \"PingAddress\" must be a dotted loopback address")]
     [InlineData("{\"MoreGamesPage\": \"javascript:alert(1)\"}", "setting \"MoreGamesPage\" has a bad value")]
     [InlineData("{\"AdNetworkCTestMode\": \"sometimes\"}", "setting \"AdNetworkCTestMode\" must be True or False")]
     [InlineData("{\"MoreGamesPages\": {\"Japanese\": \"ftp://x\"}}", "\"MoreGamesPages\" for \"Japanese\" is not an http(s) address")]

@@ -58,7 +58,8 @@ public sealed class TweenStackingTests
         Tween.ShakePosition(o, new TweenArgs { { "amount", new Vector3(1f, 1f, 1f) }, { "time", 0.6f } });
         Tween.PunchRotation(o, new TweenArgs { { "amount", new Vector3(0.3f, 0.3f, 0.3f) }, { "time", 0.5f } });
         Tween.PunchScale(o, new Vector3(1f, 1f, 0f), 0.3f);
-        f.Run(0.2f);
+        // Halfway through the punch, at its deepest swing (at 0.2 s its swing passes through rest).
+        f.Run(0.15f);
         Assert.NotEqual(1f, o.Transform.localScale.X);
         f.Run(1f);
         var p = o.Transform.position;
