@@ -27,7 +27,10 @@ public sealed class ReproducibleRunTests : IDisposable
             new[] { "--headless", "--seed", "5", "--prefs", prefs, "--log", log, "--script", script });
         Assert.True(code == 0, "exit code " + code + "\n" + output + "\n" + error);
         using var saved = JsonDocument.Parse(File.ReadAllText(prefs));
-        return (File.ReadAllLines(log), saved.RootElement.GetProperty("TOTAL_COIN").GetInt32());
+        // The file's header line says when the run started; the messages after it are the run's log.
+        var lines = File.ReadAllLines(log);
+        Assert.StartsWith("Run started ", lines[0]);
+        return (lines[1..], saved.RootElement.GetProperty("TOTAL_COIN").GetInt32());
     }
 
     [Fact]
