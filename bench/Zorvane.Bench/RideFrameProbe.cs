@@ -10,26 +10,31 @@ using Zorvane.Platform.Scenes;
 namespace Zorvane.Bench;
 
 /// <summary>
-/// Rides the Game scene headless on autopilot for 60 s of game time at 1/60 s and reports the time and the
-/// bytes allocated per frame, for frames that spawn nothing and for frames that spawn traffic or coins
-/// (and, apart, frames where a coin pickup rewrites the score labels).
+/// Rides the Game scene (or one of the menu's rides) headless on autopilot for 60 s of game time at 1/60 s
+/// and reports the time and the bytes allocated per frame, for frames that spawn nothing and for frames
+/// that spawn traffic or coins (and, apart, frames where a coin pickup rewrites the score labels).
 /// </summary>
 public static class RideFrameProbe
 {
     public const string Option = "--ride-probe";
     const float Frame = 1f / 60f;
 
-    public static void Run(int seed, float seconds)
+    /// <summary>Rides <paramref name="sceneName"/>: the Game scene from its start button, a menu ride from its countdown.</summary>
+    public static void Run(int seed, float seconds, string sceneName = GameScene.Name)
     {
         Log.ToStdout = false;
         var rt = new Runtime(seed);
         rt.Prefs.SetInt(PrefKeys.Tutorial, 3);
         GameScenes.RegisterAll(rt.Scenes);
-        rt.Scenes.LoadNow(GameScene.Name);
+        if (!rt.Scenes.IsRegistered(sceneName)) { Console.WriteLine("No scene named \"" + sceneName + "\""); return; }
+        rt.Scenes.LoadNow(sceneName);
         rt.Step(Frame);
         rt.Input.AutopilotRequested = true;
-        rt.Clock.timeScale = 1f;
-        MainManager.Instance.StartGame();
+        if (sceneName == GameScene.Name)
+        {
+            rt.Clock.timeScale = 1f;
+            MainManager.Instance.StartGame();
+        }
         // Warm-up: every code path of the ride runs once before anything is measured.
         for (int i = 0; i < 600; i++) rt.Step(Frame);
 
@@ -54,7 +59,7 @@ public static class RideFrameProbe
             else steady.Add(sample);
         }
 
-        Console.WriteLine("Ride frame probe: seed " + seed + ", " + Fmt.Float(seconds) + " s of game time at 1/60 s on autopilot"
+        Console.WriteLine("Ride frame probe: " + sceneName + ", seed " + seed + ", " + Fmt.Float(seconds) + " s of game time at 1/60 s on autopilot"
             + (GamePlayController.isGameEnded ? " (the run ended early)" : "") + ", "
             + GamePlayController.collectedCoinsCounts + " coins, " + GamePlayController.distanceTravelled + " m");
         Console.WriteLine("| Frames | Count | p50 ms | p99 ms | max ms | bytes/frame mean | bytes/frame max | frames allocating |");

@@ -15,6 +15,7 @@ public static class GameScenes
         scenes.Register(LoadingScene.GameLoadingName, LoadingScene.BuildGameLoading);
         GameScene.Register(scenes);
         FixedScenes.Register(scenes);
+        ThemedRide.Register(scenes);
         SplashScene.Register(scenes);
         MenuScene.Register(scenes);
     }

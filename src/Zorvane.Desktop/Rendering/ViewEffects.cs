@@ -15,7 +15,7 @@ namespace Zorvane.Desktop.Rendering;
 /// </summary>
 public sealed class ViewEffects
 {
-    const float FollowShare = 0.3f, SwayMetres = 0.55f, BankDegrees = 2.4f, BoostPullBack = 1.6f, BoostDrop = 0.35f, BoostFov = 9f;
+    const float FollowShare = 0.5f, SwayMetres = 0.35f, BankDegrees = 2.4f, BoostPullBack = 1.6f, BoostDrop = 0.35f, BoostFov = 9f;
     const float ShakeSeconds = 0.45f, ShakeMetres = 0.28f, FlashSeconds = 0.4f, SparkSeconds = 1.1f;
     const int StreakCount = 22, SparkCount = 18;
 
@@ -44,7 +44,7 @@ public sealed class ViewEffects
         // The chase view keeps the road's middle; leaning a share of the way after the bike keeps a bike
         // at the edge of the lane band whole on screen.
         float aside = rt.Views.MainCamera is { } main ? cues.Focus.X - main.Transform.position.X : 0f;
-        follow += (aside * FollowShare - follow) * MathF.Min(1f, dt * 2.5f);
+        follow += (aside * FollowShare - follow) * MathF.Min(1f, dt * 3.5f);
         boost += ((cues.Boosting ? 1f : 0f) - boost) * MathF.Min(1f, dt * (cues.Boosting ? 3f : 1.5f));
         if (cues.Shakes != shakesSeen)
         {
@@ -68,7 +68,8 @@ public sealed class ViewEffects
         float fade = shakeLeft > 0f ? shakeLeft / (ShakeSeconds * 1.5f) : 0f;
         float jolt = ShakeMetres * shakeStrength * fade;
         var shake = new Vector3(MathF.Sin(clock * 53f) * jolt, MathF.Sin(clock * 71f + 1.3f) * jolt, 0f);
-        EyeOffset = new Vector3(follow - sway * SwayMetres, -boost * BoostDrop, -boost * BoostPullBack) + shake;
+        // The sway leads the steering a little, so the view seems to swing into the turn behind the bike.
+        EyeOffset = new Vector3(follow + sway * SwayMetres, -boost * BoostDrop, -boost * BoostPullBack) + shake;
         Roll = sway * BankDegrees + MathF.Sin(clock * 61f) * 1.5f * fade * shakeStrength;
         ExtraFieldOfView = boost * BoostFov;
     }

@@ -92,13 +92,28 @@ public sealed class WorldRenderer : IDisposable
 
         Collect(rt);
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
-        shader.SetFrame(SunDirection, SunColor, Ambient, new Vector3(sky.r, sky.g, sky.b), new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), MeshData.Mirror(cam.Transform.position));
+        SetLight(cam, sky);
         SortNearestFirst(MeshData.Mirror(cam.Transform.position));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
         Rlgl.EnableDepthMask();
         End3D(framebuffer);
+    }
+
+    void SetLight(ModelCamera cam, Platform.Rendering.Color sky)
+    {
+        var fog = new Vector3(sky.r, sky.g, sky.b);
+        var eye = MeshData.Mirror(cam.Transform.position);
+        if (cam.SceneObject.Get<Platform.Rendering.WorldLighting>() is not { } light)
+        {
+            shader.SetFrame(SunDirection, SunColor, Ambient, fog, new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), eye);
+            return;
+        }
+        var sun = new Vector3(light.sunColor.r, light.sunColor.g, light.sunColor.b);
+        var ambient = new Vector3(light.ambientColor.r, light.ambientColor.g, light.ambientColor.b);
+        float end = MathF.Min(MathF.Max(light.fogEnd, light.fogStart + 1f), cam.farClipPlane);
+        shader.SetFrame(SunDirection, sun, ambient, fog, new Vector2(MathF.Min(light.fogStart, end - 1f), end), eye);
     }
 
     // As the library's own 3D mode, but into a viewport of the box with the box's aspect.
@@ -154,7 +169,7 @@ public sealed class WorldRenderer : IDisposable
             var uv = material == null ? new Vector4(0, 0, 1, 1) : new Vector4(material.mainTextureOffset, material.mainTextureScale.X, material.mainTextureScale.Y);
             // A picture that shares its texture with others: the surface's own texture transform, then into its region.
             uv = new Vector4(uv.X * region.Z + region.X, uv.Y * region.W + region.Y, uv.Z * region.Z, uv.W * region.W);
-            bool unlit = material?.mainTexture == SurfaceTextures.Sky;
+            bool unlit = material != null && (material.emissive || material.mainTexture == SurfaceTextures.Sky);
             Batch(new BatchKey(mesh, texture.Id, Pack(tint), uv, unlit), texture, tint).Add(ToRender(world));
             if (IsVehicle(r)) Batch(new BatchKey(shadowMesh, textures.White.Id, 0, new Vector4(0, 0, 1, 1), true), textures.White, new Color(0, 0, 0, 254)).Add(ToRender(ShadowUnder(r)));
         }

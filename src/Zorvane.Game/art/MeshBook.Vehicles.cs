@@ -37,23 +37,59 @@ public static partial class MeshBook
         SportBike(), Cruiser(), Scooter(), DirtBike(), TouringBike(), Trike(),
     };
 
+    /// <summary>
+    /// A rider in leathers: torso pitched forward by <paramref name="lean"/> degrees from the hips, arms in two
+    /// segments reaching the bars at <paramref name="handZ"/>, gloves, a full-face helmet with visor and stripe,
+    /// legs bent to the pegs and boots.
+    /// </summary>
     static MeshPart[] Rider(Rgba jacket, Rgba helmet, float seatY, float seatZ, float lean, float handZ)
     {
-        float torsoY = seatY + 0.32f;
-        float torsoZ = seatZ + 0.1f + lean * 0.004f;
-        return new[]
+        float pitch = lean * MathF.PI / 180f;
+        var up = new Vector3(0f, MathF.Cos(pitch), MathF.Sin(pitch));
+        var hip = new Vector3(0f, seatY + 0.06f, seatZ);
+        var chest = hip + up * 0.36f;
+        var shoulder = hip + up * 0.56f;
+        var head = hip + up * 0.8f + new Vector3(0f, 0.02f, 0.05f);
+        var hand = new Vector3(0f, seatY + 0.1f, handZ);
+        var trim = Rgba.Hex(0xF2F2F2);
+        var parts = new List<MeshPart>
         {
-            Box(0f, torsoY, torsoZ, 0.42f, 0.58f, 0.28f, jacket, ex: lean),
-            Box(0f, torsoY + 0.3f, torsoZ + lean * 0.005f, 0.46f, 0.14f, 0.3f, jacket, ex: lean),
-            Ball(0f, torsoY + 0.5f, torsoZ + 0.05f + lean * 0.006f, 0.32f, 0.33f, 0.35f, helmet),
-            Box(0f, torsoY + 0.5f, torsoZ + 0.2f + lean * 0.006f, 0.24f, 0.1f, 0.06f, Glass),
-            Box(-0.24f, torsoY + 0.1f, (torsoZ + handZ) * 0.5f, 0.1f, 0.1f, MathF.Abs(handZ - torsoZ) + 0.1f, jacket, ex: 25f),
-            Box(0.24f, torsoY + 0.1f, (torsoZ + handZ) * 0.5f, 0.1f, 0.1f, MathF.Abs(handZ - torsoZ) + 0.1f, jacket, ex: 25f),
-            Box(-0.15f, seatY - 0.05f, seatZ + 0.2f, 0.15f, 0.15f, 0.5f, Denim),
-            Box(0.15f, seatY - 0.05f, seatZ + 0.2f, 0.15f, 0.15f, 0.5f, Denim),
-            Box(-0.17f, seatY - 0.3f, seatZ + 0.42f, 0.13f, 0.45f, 0.14f, Denim, ex: -15f),
-            Box(0.17f, seatY - 0.3f, seatZ + 0.42f, 0.13f, 0.45f, 0.14f, Denim, ex: -15f),
+            Segment(hip, chest, 0.36f, 0.26f, jacket),
+            Segment(chest - up * 0.04f, shoulder, 0.46f, 0.3f, jacket),
+            Segment(chest, shoulder, 0.1f, 0.31f, trim),
+            Segment(shoulder, head - up * 0.1f, 0.12f, 0.12f, Black),
+            Ball(head.X, head.Y, head.Z, 0.34f, 0.34f, 0.38f, helmet),
+            Box(head.X, head.Y + 0.01f, head.Z + 0.15f, 0.26f, 0.12f, 0.1f, Glass),
+            Box(head.X, head.Y - 0.11f, head.Z + 0.13f, 0.2f, 0.08f, 0.1f, helmet),
+            Box(head.X, head.Y + 0.155f, head.Z - 0.02f, 0.07f, 0.04f, 0.3f, trim),
         };
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var s = new Vector3(side * 0.22f, shoulder.Y - 0.04f, shoulder.Z);
+            var h = hand + new Vector3(side * 0.27f, 0f, 0f);
+            var elbow = (s + h) * 0.5f + new Vector3(side * 0.07f, -0.07f, -0.03f);
+            parts.Add(Segment(s, elbow, 0.13f, 0.13f, jacket));
+            parts.Add(Segment(elbow, h, 0.11f, 0.11f, jacket));
+            parts.Add(Ball(h.X, h.Y, h.Z, 0.12f, 0.1f, 0.13f, Black));
+            var knee = new Vector3(side * 0.2f, seatY + 0.04f, seatZ + 0.44f);
+            var foot = new Vector3(side * 0.21f, seatY - 0.38f, seatZ + 0.3f);
+            parts.Add(Segment(hip + new Vector3(side * 0.13f, 0f, 0f), knee, 0.17f, 0.17f, jacket));
+            parts.Add(Box(knee.X + side * 0.02f, knee.Y, knee.Z + 0.02f, 0.1f, 0.12f, 0.1f, trim));
+            parts.Add(Segment(knee, foot, 0.14f, 0.14f, jacket));
+            parts.Add(Box(foot.X, foot.Y - 0.03f, foot.Z + 0.06f, 0.13f, 0.12f, 0.26f, Black));
+        }
+        return parts.ToArray();
+    }
+
+    /// <summary>A box of the given cross-section from one point to another.</summary>
+    static MeshPart Segment(Vector3 from, Vector3 to, float width, float depth, Rgba c)
+    {
+        var d = to - from;
+        float length = d.Length();
+        float ex = -MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * 180f / MathF.PI;
+        float ey = MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
+        var mid = (from + to) * 0.5f;
+        return Box(mid.X, mid.Y, mid.Z, width, depth, length, c, ex: ex, ey: ey);
     }
 
     static MeshRecipe Bike(string name, MeshPart[] body, MeshPart[] rider) => new(name, Concat(body, rider));

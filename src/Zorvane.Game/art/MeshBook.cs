@@ -30,6 +30,7 @@ public static partial class MeshBook
         list.AddRange(Pickups());
         list.AddRange(RoadPieces());
         list.AddRange(Scenery());
+        list.AddRange(RideScenery());
         list.AddRange(MenuPieces());
         return list.ToArray();
     }

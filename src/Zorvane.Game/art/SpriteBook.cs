@@ -103,6 +103,7 @@ public static partial class SpriteBook
         foreach (var r in Cars()) Add(r);
         foreach (var r in Switches()) Add(r);
         foreach (var r in IconButtons()) Add(r);
+        foreach (var r in RideButtons()) Add(r);
         foreach (var r in Panels()) Add(r);
         foreach (var r in LoadingSprites()) Add(r);
         foreach (var r in AdSprites.All) Add(r);

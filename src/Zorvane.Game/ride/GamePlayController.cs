@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvane.Game.Screens;
+using Zorvane.Game.Shop;
 using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Physics;
@@ -26,6 +27,13 @@ public sealed class GamePlayController : Behaviour
     public MainManager m_MainManager = null!;
     public float[] trafficPositions = Array.Empty<float>();
     public int lastRandom;
+    /// <summary>Set on the menu's rides: the bike is the one the menu shows (<see cref="BIKESelection.BIKEIndex"/>).</summary>
+    public bool menuBike;
+    /// <summary>
+    /// Set on the menu's rides: the screen shown after the crash instead of the Game scene's end popup. That
+    /// screen pays the menu's purse, so the Game scene's coin total and best score are left alone.
+    /// </summary>
+    public SceneObject? endScreen;
 
     public static int collectedCoinsCounts;
     public static int distanceTravelled;
@@ -74,13 +82,13 @@ public sealed class GamePlayController : Behaviour
     // A hand-edited or older file may hold any number; the ride goes on with vehicle 0 and the file is left alone.
     int SelectedVehicle()
     {
-        int selected = m_MainManager.iSelectedCar;
+        int selected = menuBike ? BIKESelection.BIKEIndex : m_MainManager.iSelectedCar;
         if ((uint)selected < (uint)playerBIKEs.Length) return selected;
         if (!selectionReported)
         {
             selectionReported = true;
-            Log.Write("Selected car " + selected.ToString(CultureInfo.InvariantCulture) + " is not one of the "
-                + playerBIKEs.Length.ToString(CultureInfo.InvariantCulture) + " vehicles; riding vehicle 0");
+            Log.Write((menuBike ? "Selected bike " : "Selected car ") + selected.ToString(CultureInfo.InvariantCulture) + " is not one of the "
+                + playerBIKEs.Length.ToString(CultureInfo.InvariantCulture) + (menuBike ? " bikes; riding bike 0" : " vehicles; riding vehicle 0"));
         }
         return 0;
     }
@@ -141,6 +149,11 @@ public sealed class GamePlayController : Behaviour
 
     void gameEndMenuActive()
     {
+        if (endScreen != null)
+        {
+            endScreen.SetActive(true);
+            return;
+        }
         m_MainManager.iTotalCoin += collectedCoinsCounts;
         Runtime.Current.Prefs.SetInt(PrefKeys.TOTAL_COIN, m_MainManager.iTotalCoin);
         m_MainManager.GameOver();

@@ -65,7 +65,7 @@ public static partial class GameWorld
         return block;
     }
 
-    static void BuildSky(Transform follow)
+    internal static void BuildSky(Transform follow)
     {
         var sky = new SceneObject(SkyName);
         sky.Transform.position = new Vector3(follow.position.X + SkyOffset.X, SkyOffset.Y, follow.position.Z + SkyOffset.Z);

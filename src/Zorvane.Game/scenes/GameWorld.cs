@@ -23,9 +23,9 @@ public static partial class GameWorld
     /// <summary>Chase, low and high views. The camera keeps the road's middle, so each preset must see the whole lane band.</summary>
     public static readonly Vector3[] CameraOffsets =
     {
-        new(RoadLayout.RoadCenter, 7.2f, -16.5f),
-        new(RoadLayout.RoadCenter, 3.6f, -15.5f),
-        new(RoadLayout.RoadCenter, 17f, -13f),
+        new(RoadLayout.RoadCenter, 6.8f, -15.2f),
+        new(RoadLayout.RoadCenter, 3.4f, -14.4f),
+        new(RoadLayout.RoadCenter, 16f, -12.4f),
     };
 
     public static readonly Vector3[] CameraRotations =
@@ -51,7 +51,7 @@ public static partial class GameWorld
         return new GameWorldObjects(controller, camera, sounds);
     }
 
-    static BIKECamera BuildCamera()
+    internal static BIKECamera BuildCamera()
     {
         var o = new SceneObject(CameraName) { Tag = Camera.MainCameraTag };
         o.Transform.position = CameraOffsets[0];
@@ -66,7 +66,7 @@ public static partial class GameWorld
         });
     }
 
-    static SoundController BuildSounds()
+    internal static SoundController BuildSounds()
     {
         var o = new SceneObject(SoundController.ObjectName);
         var first = o.Add(new AudioSource());
@@ -86,13 +86,13 @@ public static partial class GameWorld
         });
     }
 
-    static void BuildMusic()
+    internal static void BuildMusic()
     {
         var o = new SceneObject(MusicSourceName);
         o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f, isMusic = true });
     }
 
-    static GamePlayController BuildController(BIKECamera camera)
+    internal static GamePlayController BuildController(BIKECamera camera)
     {
         var o = new SceneObject(GamePlayController.ObjectName);
         var controller = o.Add(new GamePlayController
@@ -117,7 +117,7 @@ public static partial class GameWorld
     }
 
     /// <summary>A drawn model on its own object: renderer with the recipe's bounds, tinted by an optional texture.</summary>
-    static Renderer Model(SceneObject o, string mesh, string? texture = null, Vector2? textureScale = null)
+    internal static Renderer Model(SceneObject o, string mesh, string? texture = null, Vector2? textureScale = null)
     {
         var (center, size) = MeshBounds.Of(mesh);
         var material = new Material(texture) { name = mesh };

@@ -26,7 +26,7 @@ public static class CommandLine
         "  --prefs PATH         preferences file (default: $XDG_DATA_HOME/zorvane/prefs.json)\n" +
         "  --settings PATH      settings file (default: settings.json beside the preferences)\n" +
         "  --seed N             seed of the random source, for a reproducible run\n" +
-        "  --log PATH           also write the log to this file\n" +
+        "  --log PATH           also append the log to this file (not the preferences or settings file)\n" +
         "  --headless           run the frame loop without a window or audio, as fast as possible\n" +
         "  --fixed-dt S         frame delta of the headless loop in seconds (default 1/60, at most 0.1)\n" +
         "  --quit-after S       quit after S seconds of unscaled game time\n" +

@@ -19,6 +19,8 @@ public sealed class Material
 
     public string name = "";
     public Color color = Color.white;
+    /// <summary>Glows in its own colour: no light or fog falls on it (lamps, lit windows, tail lights).</summary>
+    public bool emissive;
 
     public string? mainTexture { get => GetTexture(MainTextureSlot); set => SetTexture(MainTextureSlot, value); }
     public Vector2 mainTextureOffset { get => GetTextureOffset(MainTextureSlot); set => SetTextureOffset(MainTextureSlot, value); }
@@ -36,7 +38,7 @@ public sealed class Material
     /// <summary>A copy that shares nothing mutable with this one.</summary>
     public Material Copy()
     {
-        var copy = new Material { name = name, color = color };
+        var copy = new Material { name = name, color = color, emissive = emissive };
         foreach (var s in slots) copy.slots.Add(new TextureSlot(s.name) { texture = s.texture, offset = s.offset, scale = s.scale });
         return copy;
     }

@@ -103,11 +103,12 @@ public sealed class SceneManager
     {
         var old = active;
         old.IsUnloading = true;
-        for (int i = old.objects.Count - 1; i >= 0; i--)
-        {
-            var o = old.objects[i];
-            if (o.Transform.Parent == null) runtime.DestroyImmediate(o);
-        }
+        // A root takes its children with it, and a child re-parented after its creation may sit before its
+        // root in the list, so the roots are gathered before any is destroyed.
+        var oldRoots = new List<SceneObject>();
+        foreach (var o in old.objects) if (o.Transform.Parent == null) oldRoots.Add(o);
+        for (int i = oldRoots.Count - 1; i >= 0; i--)
+            if (!oldRoots[i].IsDestroyed) runtime.DestroyImmediate(oldRoots[i]);
         old.objects.Clear();
         old.IsLoaded = false;
         active = next;

@@ -12,7 +12,13 @@ public sealed class PreferencesLock : IDisposable
 
     PreferencesLock(FileStream? held) => this.held = held;
 
-    public static string PathFor(string prefsPath) => Path.GetFullPath(prefsPath) + ".lock";
+    /// <summary>The lock file of a save; a save reached through a link is locked beside the file it leads to.</summary>
+    public static string PathFor(string prefsPath)
+    {
+        var full = Path.GetFullPath(prefsPath);
+        try { return (File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full) + ".lock"; }
+        catch (IOException) { return full + ".lock"; }
+    }
 
     /// <summary>
     /// Takes the lock, or returns null when another game holds it. Where no lock file can be made (a folder

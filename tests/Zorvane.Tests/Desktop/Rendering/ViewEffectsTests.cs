@@ -49,6 +49,10 @@ public sealed class ViewEffectsTests : IDisposable
 
     static bool FromAdNetwork(string line) => Array.Exists(adNetworkLines, p => line.StartsWith(p, StringComparison.Ordinal));
 
+    // Wall-clock times (the run's start, a moved-aside file's name) differ between any two runs.
+    static string WithoutClock(string line) =>
+        System.Text.RegularExpressions.Regex.Replace(line, @"\d{4}-\d\d-\d\d[ T]\d\d:\d\d:\d\d(\.\d+)?( UTC|Z)?", "<time>");
+
     static string[] Sorted(string[] lines)
     {
         var copy = (string[])lines.Clone();
@@ -76,7 +80,6 @@ public sealed class ViewEffectsTests : IDisposable
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(240_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the ride with effects " + name + " did not finish"); }
         Assert.True(p.ExitCode == 0, "exit code " + p.ExitCode + "\n" + output.Result + "\n" + error.Result);
-        // The log file's first line says when the run started, which two runs never share.
-        return (File.ReadAllLines(log)[1..], File.ReadAllText(prefs));
+        return (Array.ConvertAll(File.ReadAllLines(log), WithoutClock), File.ReadAllText(prefs));
     }
 }

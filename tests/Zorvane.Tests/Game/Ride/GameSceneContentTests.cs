@@ -60,7 +60,7 @@ public sealed class GameSceneContentTests
             Assert.True(control.wheelObjs.Length >= 2);
             Assert.All(control.wheelObjs, wheel => Assert.NotNull(wheel!.SceneObject.Get<Renderer>()));
             Assert.Equal(2, control.limits.Length);
-            Assert.True(bodies.Add(bike.Get<Renderer>()!.meshName), "each vehicle looks different");
+            Assert.True(bodies.Add(bike.GetInChildren<Renderer>()!.meshName), "each vehicle looks different");
         }
 
         Assert.True(c.trafficCars.Length >= 8);

@@ -213,13 +213,18 @@ public sealed class LauncherTests : IDisposable
     public void SecondLaunchOnTheSameSave_IsRefusedWithExit1_UntilTheFirstShutsDown()
     {
         var prefs = Path.Combine(dir, "prefs.json");
+        var link = Path.Combine(dir, "link.json");
+        File.CreateSymbolicLink(link, prefs);
         var (first, _, _, _) = Prepare("--headless", "--prefs", prefs);
-        var (second, code, output, error) = Prepare("--headless", "--prefs", Path.Combine(dir, ".", "prefs.json"), "--log", Path.Combine(dir, "second.log"));
-        Assert.Null(second);
-        Assert.Equal(1, code);
-        Assert.Equal("", output);
-        Assert.Equal("zorvane: the save " + prefs + " is in use by another game; close that one first\n", error.ReplaceLineEndings("\n"));
-        Assert.False(File.Exists(Path.Combine(dir, "second.log")));
+        foreach (var (given, named) in new[] { (Path.Combine(dir, ".", "prefs.json"), prefs), (link, link) })
+        {
+            var (second, code, output, error) = Prepare("--headless", "--prefs", given, "--log", Path.Combine(dir, "second.log"));
+            Assert.Null(second);
+            Assert.Equal(1, code);
+            Assert.Equal("", output);
+            Assert.Equal("zorvane: the save " + named + " is in use by another game; close that one first\n", error.ReplaceLineEndings("\n"));
+            Assert.False(File.Exists(Path.Combine(dir, "second.log")));
+        }
 
         first!.Shutdown();
         var (third, thirdCode, _, _) = Prepare("--headless", "--prefs", prefs);

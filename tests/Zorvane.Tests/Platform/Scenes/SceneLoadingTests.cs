@@ -56,6 +56,28 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void Unload_DestroysEveryObject_WhenAChildWasCreatedBeforeTheRootItWasMovedUnder()
+    {
+        var rt = new Runtime();
+        SceneObject? child = null, root = null, other = null;
+        rt.Scenes.Register("Rig", _ =>
+        {
+            child = new SceneObject("Camera");
+            other = new SceneObject("Road");
+            root = new SceneObject("Rig");
+            child.Transform.SetParent(root.Transform, keepWorld: false);
+        });
+        rt.Scenes.Register("Next", _ => new SceneObject("Next"));
+        rt.Scenes.LoadNow("Rig");
+        rt.Step(1f / 60f);
+        rt.Scenes.LoadNow("Next");
+        Assert.True(child!.IsDestroyed);
+        Assert.True(root!.IsDestroyed);
+        Assert.True(other!.IsDestroyed);
+        Assert.NotNull(rt.Scenes.FindByName("Next"));
+    }
+
+    [Fact]
     public void FindOrCreateSingleton_SurvivesReloads_StartsOnce_WhileTheSceneIsRebuilt()
     {
         Manager.starts = 0;
