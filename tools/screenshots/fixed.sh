@@ -25,17 +25,14 @@ run() # scene, script text
     if [ -n "${DISPLAY:-}" ]; then "${cmd[@]}" >/dev/null; else xvfb-run -a -s "-screen 0 1280x1024x24" "${cmd[@]}" >/dev/null; fi
 }
 
-# Canvas coordinates (origin at the centre, y up): the achievement tile, the first reward, the message tile.
+# The tiles and entries are 2D colliders; a scripted tap presses where the camera shows them.
 run 01_Title "0.5 screenshot $out/fixed-title-menu.png
 0.6 quit"
-run 01_Title "0.5 press -160 -330
-0.55 release -160 -330
-1.6 press 0 330
-1.65 release 0 330
+run 01_Title "0.5 tap menu04_achivement
+1.6 tap heart_btn
 2.3 screenshot $out/fixed-title.png
 2.4 quit"
-run 01_Title "0.5 press 160 -330
-0.55 release 160 -330
+run 01_Title "0.5 tap menu03_message
 0.9 screenshot $out/fixed-messages.png
 1.0 quit"
 run 02_Play "1.9 screenshot $out/fixed-play.png

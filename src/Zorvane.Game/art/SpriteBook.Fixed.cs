@@ -12,7 +12,7 @@ public static partial class SpriteBook
         PopupAchievements = "popup_achievements", PopupMessages = "popup_messages", BackRound = "btn_back_round",
         Row = "row_normal", RowDim = "row_dim", HeartIcon = "icon_heart", HeartIconDim = "icon_heart_dim",
         CoinsIcon = "icon_coins", CoinsIconDim = "icon_coins_dim", MailIcon = "icon_mail", MailIconDim = "icon_mail_dim",
-        ClaimReady = "claim_ready", ClaimDone = "claim_done", Unread = "unread_dot", ReadMark = "read_mark",
+        ClaimReady = "claim_ready", ClaimDone = "claim_done", ClaimLocked = "claim_locked", LockIcon = "icon_lock", Unread = "unread_dot", ReadMark = "read_mark",
         BarTrack = "bar_track", BarGreen = "bar_green", BarYellow = "bar_yellow", BarRed = "bar_red", BarOrange = "bar_orange",
         LoadingTrack = "loading_track", BarLoading = "bar_loading",
         CardHighway = "card_highway", CardCity = "card_city", CardNight = "card_night", CardUrban = "card_urban",
@@ -132,6 +132,8 @@ public static partial class SpriteBook
         yield return Round(MailIconDim, 96, Icons.Mail, Palette.Grey, Palette.GreyDark);
         yield return Pill(ClaimReady, "CLAIM", Palette.Green, Palette.GreenDark);
         yield return Pill(ClaimDone, "DONE", Palette.Grey, Palette.GreyDark, Icons.Check);
+        yield return Pill(ClaimLocked, "LOCKED", Palette.GreyDark, Palette.Ink, Icons.Lock);
+        yield return Round(LockIcon, 96, Icons.Lock, Palette.GreyDark, Palette.Ink, 0.46f);
         yield return new SpriteRecipe(Unread, 28, 28, new EllipseLayer(0f, 0f, 1f, 1f, Palette.Orange));
         yield return new SpriteRecipe(ReadMark, 40, 40, new IconLayer(Icons.Check, 0.5f, 0.5f, 0.9f, Palette.Grey));
         yield return new SpriteRecipe(BarTrack, BarWidth + 12, BarHeight + 12,

@@ -13,7 +13,7 @@ public static partial class FixedScenes
     // The popups cover the upper screen and stop above the tiles, so a tap inside a popup never lands on a tile.
     public static readonly Vector2 LogoAt = new(0, 340), TaglineAt = new(0, 150), AchievementTile = new(-160, -330),
         MessageTile = new(160, -330), TileBadge = new(122, 102), PopupAt = new(0, 170), PopupBack = new(262, 330),
-        FirstRow = new(0, 125), SecondRow = new(0, -45), PopupFooter = new(0, -200), CountAt = new(0, 245);
+        FirstRow = new(0, 125), SecondRow = new(0, -45), ThirdRow = new(0, -215), PopupFooter = new(0, -330), CountAt = new(0, 245);
     static readonly Vector2 ClaimAt = new(165, 0);
     public static readonly Vector2 TileSize = new(300, 250), RowSize = new(560, 150);
 
@@ -65,6 +65,11 @@ public static partial class FixedScenes
         Text("coins_text", coinRow, "Bank 1000 coins", new Vector2(-135, -22), 22, Soft, TextAlignment.Left, 0f);
         var progress03 = UiBuild.Sprite("progress_03", coinRow, SpriteBook.ClaimReady, ClaimAt);
         var progress03Dim = Hidden(UiBuild.Sprite("progress_03_dim", coinRow, SpriteBook.ClaimDone, ClaimAt));
+        var lockedRow = UiBuild.Sprite("locked_row", scroll, SpriteBook.RowDim, ThirdRow);
+        UiBuild.Sprite("locked_icon", lockedRow, SpriteBook.LockIcon, new Vector2(-200, 0));
+        Text("locked_title", lockedRow, "Night rider", new Vector2(-135, 24), 30, Muted, TextAlignment.Left, 0f);
+        Text("locked_text", lockedRow, "Finish a night ride", new Vector2(-135, -22), 22, Muted, TextAlignment.Left, 0f);
+        UiBuild.Sprite("locked_claim", lockedRow, SpriteBook.ClaimLocked, ClaimAt);
         Text("footer", scroll, "Tap a reward to claim it", PopupFooter, 24, Muted, outline: 0f);
 
         canvas.Add(new Achivement
@@ -100,6 +105,9 @@ public static partial class FixedScenes
         var mail2Read = Hidden(UiBuild.Sprite("mail2_read", second, SpriteBook.MailIconDim, new Vector2(-200, 0)));
         var list02 = Message("list02Normal", second, "Weekend coin rush", "Every coin counts double", false);
         var list02Dim = Hidden(Message("list02Dim", second, "Weekend coin rush", "Every coin counts double", true));
+        var welcome = UiBuild.Sprite("welcome_row", scroll, SpriteBook.RowDim, ThirdRow);
+        UiBuild.Sprite("welcome_mail", welcome, SpriteBook.MailIconDim, new Vector2(-200, 0));
+        Message("welcome", welcome, "Welcome to the road", "Tilt to steer, dodge to live", true);
         Text("footer_message", scroll, "Tap a message to read it", PopupFooter, 24, Muted, outline: 0f);
 
         canvas.Add(new Messages

@@ -62,8 +62,10 @@ public sealed class Achivement : Behaviour
         CallLater("PopupClose", 1f);
     }
 
+    // A close still under way would hide the popup just opened again when its second is up.
     void Open()
     {
+        CancelCall("PopupClose");
         PopupTap.Show(scrollBox, true);
         PopupTap.Show(Popup, true);
         if (popUpAlpha != null) Tween.AlphaTo(popUpAlpha, 1f, 0.8f, Ease.EaseInOutCubic);

@@ -54,7 +54,8 @@ public sealed class ScriptPlayer
         switch (c.Verb)
         {
             case ScriptVerb.Tap:
-                if (rt.Scenes.FindByName(c.Text) is { } target && target.Get<Ui.Button>() == null && target.Get<Physics.Collider>() != null) TapCollider(target, c);
+                if (rt.Scenes.FindByName(c.Text) is { } target && target.Get<Ui.Button>() == null
+                    && (target.Get<Physics.Collider>() != null || target.Get<Physics.BoxCollider2D>() != null)) TapCollider(target, c);
                 else input.QueueTap(c.Text, c.Line);
                 break;
             case ScriptVerb.Press: input.SetScriptPointer(c.Point, true); break;

@@ -202,6 +202,24 @@ public sealed class TwinPopupTests : IDisposable
         Assert.Equal(2, Count);
     }
 
+    [Theory]
+    [InlineData(Kind.Achievement)]
+    [InlineData(Kind.Message)]
+    public void OpenedAgain_WhileClosing_ThePopupStaysOpen(Kind kind)
+    {
+        Build(kind);
+        var (_, _, close, open) = NamesOf(kind);
+        Tap(open);
+        game.Run(0.8f);
+        Tap(close);
+        game.Run(0.4f);
+        Tap(open);
+        game.Run(1.5f);
+        Assert.True(Shown("Popup"));
+        Assert.True(Shown("scrollBox"));
+        Assert.Equal(1f, parts["Popup"].Get<AlphaGroup>()!.alpha, 3);
+    }
+
     [Fact]
     public void TheAchievementsSecondEntry_LogsCoins()
     {

@@ -81,4 +81,23 @@ public sealed class ScriptPlayerTapTests : IDisposable
         Assert.Empty(probe.events);
         Assert.Contains("Script line 1: no camera sees \"Box\" to tap", log);
     }
+
+    [Fact]
+    public void TapOnA2DCollider_PressesWhereTheMainCameraShowsItsCentre_SoA2DRayCastFindsIt()
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.position = new Vector3(0f, 0f, -10f);
+        camera.Add(new Camera { orthographic = true, orthographicSize = 640f });
+        var tile = new SceneObject("Tile");
+        tile.Transform.position = new Vector3(-160f, -330f, 0f);
+        tile.Add(new BoxCollider2D { size = new Vector2(300f, 250f), offset = new Vector2(20f, 0f) });
+        var probe = new SceneObject("Probe").Add<PointerProbe>();
+        Play("0.05 tap Tile\n", 8);
+        Assert.Equal(2, probe.events.Count);
+        Assert.True(probe.events[0].Down);
+        var world = rt.Views.MainCamera!.ScreenToWorldPoint(new Vector3(probe.events[0].At, 0f));
+        Assert.True(Vector2.Distance(new Vector2(-140f, -330f), new Vector2(world.X, world.Y)) < 0.01f);
+        var point = new Vector2(world.X, world.Y);
+        Assert.Equal("Tile", rt.Physics.Raycast2D(point, point).collider?.SceneObject.Name);
+    }
 }
