@@ -130,8 +130,9 @@ static class WindowHost
         if (launch.Replaying) input.FeedWindowKeysOnly();
         else input.Feed(dt);
         if (input.Tapped(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        if (input.Tapped(KeyboardKey.F9)) SaveRide(launch, painter);
         launch.Script?.Update();
+        // A replay's own F9 presses saved their files when it was recorded; here only the keyboard's count.
+        if (launch.Replaying ? input.Tapped(KeyboardKey.F9) : rt.Input.KeyPressPending("F9")) SaveRide(launch, painter);
         if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
         // A recording names the deltas its frames ran with, so a replay steps those and no others.
         if (launch.Script?.FrameDelta is float recorded)
