@@ -62,6 +62,7 @@ public sealed class FramePainter : IDisposable
     }
 
     public FrameTarget Target { get; }
+    public StatsOverlay Stats { get; } = new();
     public int WorldDrawCalls => world?.DrawCalls ?? 0;
     public int WorldVertices => world?.Vertices ?? 0;
 
@@ -97,6 +98,8 @@ public sealed class FramePainter : IDisposable
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Prepare();
+        // Read from the input model, so a script's "key F3" shows the stats as the keyboard's F3 does.
+        if (rt.Input.GetKeyDown("F3")) Stats.Visible = !Stats.Visible;
         effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
@@ -110,7 +113,9 @@ public sealed class FramePainter : IDisposable
         effects.DrawOverlay();
         ui.Draw(rt);
         toast.Draw(fonts);
+        Stats.Draw(rt.Stats);
         Target.EndCanvasSpace();
+        rt.Stats.ReportDrawing(WorldDrawCalls, WorldVertices);
         Target.End();
         shownOnce = true;
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
