@@ -10,11 +10,14 @@ public static partial class SpriteBook
     public const string PlateBackdrop = "plate_backdrop", PlateBoard = "plate_board", PlateLogo = "plate_logo",
         PlateOrange = "plate_orange", PlateTeal = "plate_teal", PlateGold = "plate_gold", PlateGreen = "plate_green",
         PlateRed = "plate_red", PlateInfo = "plate_info", PlateCounter = "plate_counter",
-        PlateNitrous = "plate_nitrous", PlateMagnet = "plate_magnet", PlateMarkerOn = "plate_marker_on",
+        PlateNitrous = "plate_nitrous", PlateMagnet = "plate_magnet", PlateCoin = "plate_coin", PlateMarkerOn = "plate_marker_on",
         PlateCardHighway = "plate_card_highway", PlateCardCity = "plate_card_city",
         PlateCardNight = "plate_card_night", PlateCardUrban = "plate_card_urban";
 
     public const string PressedSuffix = "_down";
+
+    // The board's own blue around a button face, so the face reads as set into the board.
+    static readonly Rgba Bezel = Rgba.Hex(0x1E2F4D);
 
     static IEnumerable<SpriteRecipe> MenuPlates()
     {
@@ -43,6 +46,7 @@ public static partial class SpriteBook
             new IconLayer(Icons.Coin, 0.16f, 0.5f, 0.66f, Palette.Gold));
         yield return IconPlate(PlateNitrous, Icons.Nitrous, Palette.Teal);
         yield return IconPlate(PlateMagnet, Icons.Magnet, Palette.Red);
+        yield return IconPlate(PlateCoin, Icons.Coin, Palette.Gold);
         yield return new SpriteRecipe(PlateMarkerOn, 50, 50,
             new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
             new PanelLayer(0.08f, 0.08f, 0.84f, 0.84f, Palette.Gold, Palette.GoldDark, 0.3f, Palette.Ink, 0.04f),
@@ -62,7 +66,7 @@ public static partial class SpriteBook
     {
         float dip = pressed ? 0.08f : 0f;
         return new SpriteRecipe(name, 360, 86,
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
+            new PanelLayer(0f, 0f, 1f, 1f, Bezel, Bezel, 0f),
             new PanelLayer(0.015f, 0.06f + dip, 0.97f, 0.88f - dip, pressed ? bottom : top, pressed ? Darker(bottom) : bottom, 0.4f, Palette.Ink, 0.02f),
             new PanelLayer(0.05f, 0.1f + dip, 0.9f, 0.3f, Rgba.Hex(0xFFFFFF, pressed ? (byte)20 : (byte)70), Rgba.Hex(0xFFFFFF, 0), 0.5f));
     }

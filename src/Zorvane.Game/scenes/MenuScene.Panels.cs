@@ -54,13 +54,12 @@ public static partial class MenuScene
         buttons[1] = Button(BIKESelection.previous, panel, MeshBook.MenuArrow, SpriteBook.PlateTeal, new Vector2(-2.05f, 0.2f), "<", 0.5f);
         buttons[0] = Button(BIKESelection.next, panel, MeshBook.MenuArrow, SpriteBook.PlateTeal, new Vector2(2.05f, 0.2f), ">", 0.5f);
         buttons[4] = Button(BIKESelection.wwq, panel, MeshBook.MenuInfo, SpriteBook.PlateTeal, new Vector2(0f, -2.75f), "");
-        buttons[4]!.material.mainTexture = SpriteBook.PlateInfo;
         var speed = Text("BIKESpeedDisplayText", buttons[4]!.SceneObject, BIKETable.Speed[0], new Vector2(0f, 0.25f), 0.3f, TextWhite);
         var price = Text("BIKEPriceDisplayText", buttons[4]!.SceneObject, BIKETable.Price[0], new Vector2(0f, -0.25f), 0.3f, TextGold);
         buttons[2] = Button(BIKESelection.play, panel, MeshBook.MenuButton, SpriteBook.PlateTeal, new Vector2(0f, -3.95f), "PLAY");
         buttons[3] = Button(BIKESelection.buyBIKE, panel, MeshBook.MenuButton, SpriteBook.PlateTeal, new Vector2(0f, -3.95f), "BUY");
+        // The panel gives all five plates, the data plate too, one pair of looks on every release.
         foreach (var r in buttons) r!.material.mainTexture = SpriteBook.PlateTeal;
-        buttons[4]!.material.mainTexture = SpriteBook.PlateInfo;
         buttons[3]!.SceneObject.SetActive(false);
         panel.Add(new BIKESelection
         {
@@ -116,7 +115,7 @@ public static partial class MenuScene
     static void BuildFreeCoins(SceneObject panel, Camera camera, SceneObject bikes)
     {
         Panel(panel, "FREE COINS");
-        Plate("Coin", panel, MeshBook.MenuIcon, SpriteBook.PlateMagnet, new Vector3(0f, 1.6f, 0f)).material.mainTexture = SpriteBook.PlateCounter;
+        Plate("Coin", panel, MeshBook.MenuIcon, SpriteBook.PlateCoin, new Vector3(0f, 1.6f, 0f));
         Text("Offer", panel, "Get our other game", new Vector2(0f, 0.3f), 0.32f, TextTeal);
         Text("Reward", panel, "and earn 1000 coins", new Vector2(0f, -0.2f), 0.32f, TextGold);
         Button(freeCoinsADpromotion.Download, panel, MeshBook.MenuButton, SpriteBook.PlateGreen, new Vector2(0f, -1.5f), "DOWNLOAD");

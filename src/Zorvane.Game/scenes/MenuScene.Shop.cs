@@ -8,7 +8,7 @@ namespace Zorvane.Game.Scenes;
 
 public static partial class MenuScene
 {
-    const float NitrousRow = 1.55f, MagnetRow = -1.05f, MarkerStep = 0.58f;
+    const float NitrousRow = 1.55f, MagnetRow = -1.05f, MarkerStep = 0.54f;
 
     static void BuildShop(SceneObject panel, Camera camera, SceneObject menu)
     {
@@ -20,7 +20,7 @@ public static partial class MenuScene
         Text("NitrousHint", panel, "charges for your rides", new Vector2(-0.95f, NitrousRow + 0.3f), 0.22f, TextTeal, Platform.Ui.TextAlignment.Left);
         Text("NitrousOwned", panel, "OWNED", new Vector2(-1.15f, NitrousRow - 0.45f), 0.24f, TextTeal);
         shop.NitrousCountTxt = Text("NitrousCountTxt", panel, "0", new Vector2(-1.15f, NitrousRow - 0.85f), 0.42f, TextWhite);
-        shop.BuyNitrousRender = Button(PurchaseItems.BuyNitrous, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.12f, NitrousRow - 0.65f), "");
+        shop.BuyNitrousRender = Button(PurchaseItems.BuyNitrous, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.2f, NitrousRow - 0.65f), "");
         Text("NitrousCost", shop.BuyNitrousRender.SceneObject, "BUY  " + Fmt(shop.NitrousCost), default, 0.3f, TextWhite);
         shop.BuyNitrousTexture = Looks(SpriteBook.PlateGold);
 
@@ -30,13 +30,13 @@ public static partial class MenuScene
         var markers = new SceneObject[PurchaseItems.MaxMagnet];
         for (int i = 0; i < markers.Length; i++)
         {
-            var x = -1.95f + i * MarkerStep;
+            var x = -1.8f + i * MarkerStep;
             Plate("MagnetSlot" + (i + 1), panel, MeshBook.MenuMarker, SpriteBook.PlateInfo, new Vector3(x, MagnetRow - 0.65f, 0.05f));
             markers[i] = Plate("MagnetPower" + (i + 1), panel, MeshBook.MenuMarker, SpriteBook.PlateMarkerOn, new Vector3(x, MagnetRow - 0.65f, -0.02f)).SceneObject;
             markers[i].SetActive(false);
         }
         (shop.MagnetPower1, shop.MagnetPower2, shop.MagnetPower3, shop.MagnetPower4) = (markers[0], markers[1], markers[2], markers[3]);
-        shop.BuyMagnetRender = Button(PurchaseItems.BuyMagnet, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.12f, MagnetRow - 0.65f), "");
+        shop.BuyMagnetRender = Button(PurchaseItems.BuyMagnet, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.2f, MagnetRow - 0.65f), "");
         Text("MagnetCost", shop.BuyMagnetRender.SceneObject, "BUY  " + Fmt(shop.MagnetCost), default, 0.3f, TextWhite);
         shop.BuyMagnetTexture = Looks(SpriteBook.PlateGold);
 

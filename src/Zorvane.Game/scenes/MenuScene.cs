@@ -68,7 +68,7 @@ public static partial class MenuScene
 
     static void BuildCoinCounter()
     {
-        var counter = Plate("TotalCoins", null, MeshBook.MenuCounter, SpriteBook.PlateCounter, new Vector3(1.45f, 4.1f, PanelDepth - 0.4f));
+        var counter = Plate("TotalCoins", null, MeshBook.MenuCounter, SpriteBook.PlateCounter, new Vector3(1.3f, 4.05f, PanelDepth - 0.4f));
         var text = Text("coinsTxt", counter.SceneObject, "0", new Vector2(0.22f, 0f), 0.34f, TextGold);
         counter.SceneObject.Add(new TotalCoins { coinsTxt = text });
     }
