@@ -7,6 +7,7 @@ using Zorvane.Desktop.Window;
 using Zorvane.Platform.Art;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Hosting;
+using Zorvane.Platform.Services;
 using Zorvane.Platform.Input;
 
 namespace Zorvane.Desktop;
@@ -85,7 +86,8 @@ static class WindowHost
         using var input = new DesktopInput(rt, pad);
         if (launch.Script != null) rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, o.FixedDelta);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language
-            + (launch.Script != null ? ", scripted at a fixed frame delta of " + Fmt.Float(o.FixedDelta) + " s" : ""));
+            + (launch.Replaying ? ", replaying " + o.ReplayPath
+                : launch.Script != null ? ", scripted at a fixed frame delta of " + Fmt.Float(o.FixedDelta) + " s" : ""));
 
         return o.BenchFrames is int n ? FrameProbe.Run(launch, painter, input, audio, n) : Loop(launch, painter, input, audio);
     }
@@ -101,6 +103,20 @@ static class WindowHost
         return 0;
     }
 
+    static void SaveRide(Launch launch, FramePainter painter)
+    {
+        if (RideReplayFile.TrySave(launch.Recorder, DocumentsFolder.Resolve(), out var result))
+        {
+            Log.Write("Replay saved: " + result);
+            painter.ShowToast("Replay saved", result);
+        }
+        else
+        {
+            Log.Write("Replay not saved: " + result);
+            painter.ShowToast("Replay not saved", result);
+        }
+    }
+
     /// <summary>One whole frame; false once the window was asked to close.</summary>
     public static bool Frame(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
     {
@@ -110,10 +126,20 @@ static class WindowHost
         // same ride however fast the machine draws.
         float dt = launch.Script != null ? launch.Options.FixedDelta : Raylib.GetFrameTime();
         if (!(dt > 0f)) dt = 1f / 60f;
-        input.Feed(dt);
+        // A replay is the recorded input alone; the window's own keys still work.
+        if (launch.Replaying) input.FeedWindowKeysOnly();
+        else input.Feed(dt);
         if (input.Tapped(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         launch.Script?.Update();
+        // A replay's own F9 presses saved their files when it was recorded; here only the keyboard's count.
+        if (launch.Replaying ? input.Tapped(KeyboardKey.F9) : rt.Input.KeyPressPending("F9")) SaveRide(launch, painter);
         if (rt.QuitRequested) { painter.FinishCaptures(); return false; }
+        // A recording names the deltas its frames ran with, so a replay steps those and no others.
+        if (launch.Script?.FrameDelta is float recorded)
+        {
+            dt = recorded;
+            if (dt > rt.Clock.MaxFrameDelta) rt.Clock.MaxFrameDelta = dt;
+        }
         rt.Step(dt);
         audio.Update(dt);
         return true;

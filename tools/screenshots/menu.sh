@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Pictures of the menu path into OUTDIR, from fresh preferences and seed 7, in the real window (under a
 # virtual display when there is none): the splash, the main menu, two bikes, the buy popup, the level
-# selection, the spinner, and the item shop before and after a purchase.
+# selection, the spinner, the level it loads, and the item shop before and after a purchase.
 set -euo pipefail
 out=$(realpath -m "${1:?usage: menu.sh OUTDIR}")
 root=$(cd "$(dirname "$0")/../.." && pwd)
@@ -39,7 +39,8 @@ cat > "$work/menu.txt" <<SCRIPT
 9.2 screenshot $out/menu-levels.png
 9.3 tap city
 9.8 screenshot $out/menu-spinner.png
-10.0 quit
+12.5 screenshot $out/menu-level-loaded.png
+12.6 quit
 SCRIPT
 run "${game[@]}" --scene Splash --script "$work/menu.txt" --seed 7 --prefs "$work/prefs/prefs.json" --no-game-services --log "$work/menu.log" >/dev/null 2>&1 \
     || { cat "$work/menu.log"; exit 1; }

@@ -88,13 +88,25 @@ public sealed class DesktopInput : IDisposable
         lastTilt = x;
     }
 
-    // The window library queues every key press of the frame; a queued key that is up again, or that was
-    // already down before, was pressed and released (or released and pressed) between two frames.
-    void FeedKeys(InputState input, bool pad)
+    /// <summary>While a recording plays: the keys the window acts on (F11, F9) are read, the rest goes nowhere.</summary>
+    public void FeedWindowKeysOnly()
+    {
+        DrainKeyPresses();
+        while (rawButtons != null && rawButtons.TryNext(out _)) { }
+    }
+
+    void DrainKeyPresses()
     {
         Array.Clear(tappedThisFrame);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if ((uint)k < (uint)tappedThisFrame.Length) tappedThisFrame[k] = true;
+    }
+
+    // The window library queues every key press of the frame; a queued key that is up again, or that was
+    // already down before, was pressed and released (or released and pressed) between two frames.
+    void FeedKeys(InputState input, bool pad)
+    {
+        DrainKeyPresses();
         for (int i = 0; i < keys.Length; i++)
         {
             var (name, key) = keys[i];

@@ -15,6 +15,7 @@ public sealed class FramePainter : IDisposable
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
     readonly ViewEffects effects;
+    readonly Toast toast = new();
 
     public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, bool effects = true)
     {
@@ -47,10 +48,14 @@ public sealed class FramePainter : IDisposable
         Target.BeginCanvasSpace();
         effects.DrawOverlay();
         ui.Draw(rt);
+        toast.Draw(fonts);
         Target.EndCanvasSpace();
         Target.End();
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    /// <summary>A note from the window over the canvas for a few seconds (where a replay was saved).</summary>
+    public void ShowToast(string title, string detail) => toast.Show(title, detail);
 
     /// <summary>How long the last frame took to draw and show, for the frame probe.</summary>
     public double LastPaintMilliseconds { get; private set; }

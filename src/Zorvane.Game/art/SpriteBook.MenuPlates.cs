@@ -28,7 +28,7 @@ public static partial class SpriteBook
         yield return new SpriteRecipe(PlateLogo, 390, 208,
             new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
             new PanelLayer(0.02f, 0.03f, 0.96f, 0.94f, Rgba.Hex(0x2A4266), Rgba.Hex(0x1B2A42), 0.14f, Palette.Orange, 0.02f),
-            new IconLayer(Icons.Car, 0.5f, 0.3f, 0.3f, Palette.Teal),
+            new IconLayer(Icons.Bike, 0.5f, 0.3f, 0.3f, Palette.Teal),
             new TextLayer("ZORVANE", 0.5f, 0.68f, 0.3f, Palette.Orange, Palette.Ink));
         foreach (var (name, top, bottom) in new[]
         {

@@ -131,6 +131,7 @@ public sealed partial class MainManager : Behaviour
     public void GameOver()
     {
         if (m_Endpopup != null && m_Endpopup.ActiveSelf) return;
+        Runtime.Current.Input.MarkRideEnded();
         Runtime.Current.Clock.timeScale = 1f;
         m_MusicSource?.Stop();
         if (m_SoundSource != null && m_EndSound != null) m_SoundSource.PlayOneShot(m_EndSound);

@@ -19,7 +19,8 @@ public static class CommandLine
         "usage: zorvane [--scene NAME] [--lang LANGUAGE] [--prefs PATH] [--settings PATH]\n" +
         "               [--seed N] [--log PATH] [--headless] [--fixed-dt S] [--quit-after S] [--script FILE]\n" +
         "               [--window WxH] [--fullscreen] [--developer] [--autopilot] [--quality low|high]\n" +
-        "               [--bench-frames N] [--no-game-services] [--no-effects] [--setting NAME=VALUE] [--help]\n" +
+        "               [--bench-frames N] [--no-game-services] [--no-effects] [--setting NAME=VALUE]\n" +
+        "               [--record FILE] [--replay FILE] [--help]\n" +
         "  --scene NAME         start in this scene\n" +
         "  --lang LANGUAGE      device language by English name (default: from LC_ALL, LC_MESSAGES, LANG)\n" +
         "                       one of: " + string.Join(", ", DeviceLanguage.Names) + "\n" +
@@ -32,7 +33,11 @@ public static class CommandLine
         "  --quit-after S       quit after S seconds of unscaled game time\n" +
         "  --script FILE        play scripted input: '<seconds> <verb> <args>' a line, '#' comment lines;\n" +
         "                       verbs: tap NAME, press X Y, release X Y (canvas coordinates), key NAME [down|up],\n" +
-        "                       tilt VALUE (-1..1), screenshot PATH, autopilot on|off, quit\n" +
+        "                       tilt VALUE (-1..1), screenshot PATH, autopilot on|off, delta SECONDS, quit\n" +
+        "  --record FILE        write the session's input to FILE as it happens, a script that replays it\n" +
+        "  --replay FILE        play a recording back with the seed and options of its header (an option\n" +
+        "                       given here as well overrides the header's); preferences start as recorded\n" +
+        "                       and stay in memory unless --prefs names a file\n" +
         "  --window WxH         window size in pixels\n" +
         "  --fullscreen         start in full screen\n" +
         "  --developer          enable the developer keys (G, D, P, Q; some erase saved progress)\n" +
@@ -92,7 +97,8 @@ public static class CommandLine
 
     static bool TakesValue(string name) =>
         name is "--scene" or "--lang" or "--prefs" or "--settings" or "--seed" or "--log" or "--fixed-dt"
-            or "--quit-after" or "--script" or "--window" or "--quality" or "--bench-frames" or "--setting";
+            or "--quit-after" or "--script" or "--window" or "--quality" or "--bench-frames" or "--setting"
+            or "--record" or "--replay";
 
     static string? Apply(ref HostOptions o, List<KeyValuePair<string, string>> overrides, string name, string value)
     {
@@ -119,6 +125,14 @@ public static class CommandLine
             case "--script":
                 if (NotAFile(value) is string notScript) return notScript;
                 o = o with { ScriptPath = value };
+                return null;
+            case "--record":
+                if (value.Length == 0 || Directory.Exists(value)) return "\"" + value + "\" is not a file path";
+                o = o with { RecordPath = value };
+                return null;
+            case "--replay":
+                if (!File.Exists(value)) return "file \"" + value + "\" does not exist";
+                o = o with { ReplayPath = value };
                 return null;
             case "--log":
                 if (value.Length == 0 || Directory.Exists(value)) return "\"" + value + "\" is not a file path";

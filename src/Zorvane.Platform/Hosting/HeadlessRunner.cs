@@ -22,7 +22,10 @@ public static class HeadlessRunner
         {
             launch.Script?.Update();
             if (rt.QuitRequested) break;
-            rt.Step(dt);
+            float step = launch.Script?.FrameDelta ?? dt;
+            // A recorded delta was already cut to the recording session's longest frame; it steps as it was.
+            if (step > rt.Clock.MaxFrameDelta) rt.Clock.MaxFrameDelta = step;
+            rt.Step(step);
             frames++;
         }
         return 0;

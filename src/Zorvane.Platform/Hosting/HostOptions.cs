@@ -29,6 +29,12 @@ public sealed record HostOptions
     public string? SettingsPath { get; init; }
     public string? LogPath { get; init; }
     public string? ScriptPath { get; init; }
+
+    /// <summary>Where the session's input is written as a recording (--record).</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back, with the options of its header (--replay).</summary>
+    public string? ReplayPath { get; init; }
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public float FixedDelta { get; init; } = 1f / 60f;

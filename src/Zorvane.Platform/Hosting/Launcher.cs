@@ -27,9 +27,21 @@ public static class Launcher
         if (parsed.HelpRequested) { output.Write(CommandLine.Usage); return null; }
         if (parsed.Options == null) return Refuse(error, parsed.Error!, withUsage: true, out exitCode);
         var options = parsed.Options;
-        if (!options.LanguageGiven) options = options with { Language = DeviceLanguage.FromEnvironment() };
 
         List<ScriptCommand>? commands = null;
+        string? startingPrefs = null;
+        var overrideLines = new List<string>();
+        if (options.ReplayPath != null)
+        {
+            if (options.ScriptPath != null) return Refuse(error, "options --replay and --script do not go together: a recording is the script", true, out exitCode);
+            if (!TryReadReplay(options.ReplayPath, args, out var merged, out commands, out startingPrefs, out overrideLines, out var replayError))
+                return Refuse(error, replayError, withUsage: false, out exitCode, prefixed: !replayError.StartsWith(options.ReplayPath + ":", StringComparison.Ordinal));
+            options = merged;
+        }
+        if (!options.LanguageGiven) options = options with { Language = DeviceLanguage.FromEnvironment() };
+        // Resolved here so a recording's header can name the seed the session really ran with.
+        options = options with { Seed = options.Seed ?? Environment.TickCount };
+
         if (options.ScriptPath != null)
         {
             var bytes = LimitedFile.Read(options.ScriptPath, LimitedFile.ScriptLimit, out var unreadable);
@@ -39,13 +51,16 @@ public static class Launcher
         }
 
         var prefsPath = Path.GetFullPath(options.PrefsPath ?? PreferencesStore.DefaultPath());
-        var settingsPath = options.SettingsPath ?? Storage.Settings.PathBeside(prefsPath);
-        if (options.LogPath != null && LoggedOver(options.LogPath, prefsPath, settingsPath) is string kept)
+        // A replay starts from the preferences its recording started from and never touches the player's own
+        // save unless --prefs says where to write; nor does it read a settings file it was not given.
+        bool replayInMemory = startingPrefs != null && options.PrefsPath == null;
+        var settingsPath = startingPrefs != null ? options.SettingsPath : options.SettingsPath ?? Storage.Settings.PathBeside(prefsPath);
+        if (options.LogPath != null && LoggedOver(options.LogPath, prefsPath, settingsPath ?? prefsPath) is string kept)
             return Refuse(error, "option --log: \"" + options.LogPath + "\" is the " + kept + ", which the log would write into", false, out exitCode);
 
         // Before anything is written, so a second game on the same save touches nothing.
-        var saveLock = PreferencesLock.TryTake(prefsPath);
-        if (saveLock == null)
+        var saveLock = replayInMemory ? null : PreferencesLock.TryTake(prefsPath);
+        if (saveLock == null && !replayInMemory)
         {
             error.WriteLine("zorvane: the save " + prefsPath + " is in use by another game; close that one first");
             exitCode = SaveInUseExitCode;
@@ -57,27 +72,71 @@ public static class Launcher
             try { Log.OpenFile(options.LogPath); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                saveLock.Dispose();
+                saveLock?.Dispose();
                 return Refuse(error, "option --log: cannot write \"" + options.LogPath + "\": " + ex.Message, false, out exitCode);
             }
         }
 
-        var rt = new Runtime(options.Seed ?? Environment.TickCount) { Options = options };
+        foreach (var line in overrideLines) Log.Write(line);
+
+        var rt = new Runtime(options.Seed.Value) { Options = options };
         registerScenes(rt.Scenes);
         if (options.Scene != null && !rt.Scenes.IsRegistered(options.Scene))
         {
             Log.CloseFile();
-            saveLock.Dispose();
+            saveLock?.Dispose();
             return Refuse(error, "option --scene: unknown scene \"" + options.Scene + "\" (scenes: " + string.Join(", ", rt.Scenes.RegisteredNames) + ")", true, out exitCode);
         }
 
-        rt.Prefs = PreferencesStore.Open(prefsPath);
+        rt.Prefs = startingPrefs != null ? PreferencesStore.FromSnapshot(options.PrefsPath, startingPrefs, out _)! : PreferencesStore.Open(prefsPath);
         rt.Settings = Storage.Settings.Load(settingsPath, options.SettingOverrides);
         if (options.Autopilot) rt.Input.AutopilotRequested = true;
 
+        InputRecorder? recorder = null;
+        bool window = !options.Headless && options.BenchFrames == null;
+        if (options.RecordPath != null || window)
+        {
+            TextWriter? file = null;
+            if (options.RecordPath != null)
+            {
+                try { file = new StreamWriter(options.RecordPath, append: false, new UTF8Encoding(false)); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+                {
+                    Log.CloseFile();
+                    saveLock?.Dispose();
+                    return Refuse(error, "option --record: cannot write \"" + options.RecordPath + "\": " + ex.Message, false, out exitCode);
+                }
+            }
+            recorder = new InputRecorder(rt.Clock, rt.Input, ReplayHeader.Write(options, rt.Settings, rt.Prefs.Snapshot()), file, keepSession: window);
+            rt.Input.Observer = recorder;
+        }
+
         var scene = options.Scene ?? (rt.Scenes.IsRegistered(startScene) ? startScene : null);
         if (scene != null) rt.Scenes.LoadNow(scene);
-        return new Launch(options, rt, commands == null ? null : new ScriptPlayer(rt, commands), saveLock);
+        var player = commands == null ? null : new ScriptPlayer(rt, commands) { EndsWhenPlayedOut = options.ReplayPath != null };
+        return new Launch(options, rt, player, recorder, saveLock);
+    }
+
+    // The recording's header options come first, so any the command line gives as well win (the last value counts).
+    static bool TryReadReplay(string path, IReadOnlyList<string> args, out HostOptions options, out List<ScriptCommand> commands,
+        out string startingPrefs, out List<string> overrideLines, out string error)
+    {
+        options = new HostOptions();
+        commands = new List<ScriptCommand>();
+        overrideLines = new List<string>();
+        startingPrefs = "{}";
+        var bytes = LimitedFile.Read(path, LimitedFile.ScriptLimit, out var unreadable);
+        if (bytes == null) { error = "option --replay: cannot use \"" + path + "\": " + unreadable; return false; }
+        var text = ReplayHeader.WholeLines(Encoding.UTF8.GetString(bytes));
+        if (!ReplayHeader.TryRead(path, text, out var headerArgs, out startingPrefs, out error)) return false;
+        if (!ScriptParser.TryParse(path, text, out commands, out error)) return false;
+        var all = new List<string>(headerArgs);
+        all.AddRange(args);
+        var merged = CommandLine.Parse(all);
+        if (merged.Options == null) { error = merged.Error ?? "bad options"; return false; }
+        options = merged.Options;
+        overrideLines = ReplayHeader.Overrides(headerArgs, args);
+        return true;
     }
 
     // Which of the game's own files a log path would write into, if any (links followed).

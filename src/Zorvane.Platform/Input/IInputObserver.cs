@@ -4,4 +4,7 @@ namespace Zorvane.Platform.Input;
 interface IInputObserver
 {
     void FrameBegan(InputState input, float frameStart, float frameDelta);
+
+    /// <summary>A ride has just ended (its end popup shows), during the current frame.</summary>
+    void RideEnded();
 }

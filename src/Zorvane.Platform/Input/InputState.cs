@@ -101,20 +101,22 @@ public sealed class InputState
     /// <summary>
     /// A script's pointer, in canvas coordinates: from its press until the frame that sees its release,
     /// the device's pointer is ignored, so a real mouse resting on the window cannot undo a scripted drag.
+    /// <paramref name="tapOn"/> names the object a press is a tap on (a 3D object a script taps), so a
+    /// recording can say "tap NAME" rather than where the press happened to fall.
     /// </summary>
-    public void SetScriptPointer(Vector2 canvas, bool pressed)
+    public void SetScriptPointer(Vector2 canvas, bool pressed, string tapOn = "")
     {
         if (pressed) scriptHoldsPointer = true;
         else if (scriptHoldsPointer) scriptReleasePending = true;
-        MovePointer(CanvasToScreen(canvas), canvas, pressed);
+        MovePointer(CanvasToScreen(canvas), canvas, pressed, tapOn);
     }
 
-    void MovePointer(Vector2 screen, Vector2 canvas, bool pressed)
+    void MovePointer(Vector2 screen, Vector2 canvas, bool pressed, string tapOn = "")
     {
         pointerScreen = screen;
         // Kept as given rather than mapped back from the screen, so a recorded point replays bit for bit.
         pointerCanvas = canvas;
-        if (pressed && !pointerHeld) { pointerDownPending = true; Enqueue(new PointerEvent(PointerEventKind.Press, canvas, "", 0)); }
+        if (pressed && !pointerHeld) { pointerDownPending = true; Enqueue(new PointerEvent(PointerEventKind.Press, canvas, tapOn, 0)); }
         else if (!pressed && pointerHeld) { pointerUpPending = true; Enqueue(new PointerEvent(PointerEventKind.Release, canvas, "", 0)); }
         else if (pressed) Enqueue(new PointerEvent(PointerEventKind.Move, canvas, "", 0));
         pointerHeld = pressed;
@@ -148,6 +150,12 @@ public sealed class InputState
 
     /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => GetKeyDown("Escape");
+
+    /// <summary>
+    /// Whether a press of the key has arrived since the last frame, however briefly it was held; the host's
+    /// own keys (F9 saves a replay) act on it between frames, whether a keyboard or a script pressed them.
+    /// </summary>
+    public bool KeyPressPending(string name) => keyDownPending[Slot(name)];
 
     public void SetKey(string name, bool held)
     {
@@ -200,6 +208,9 @@ public sealed class InputState
 
     /// <summary>Sees what arrives, as the frame latches it (a recording of the session); null for none.</summary>
     internal IInputObserver? Observer { get; set; }
+
+    /// <summary>The game says a ride has just ended (its end popup shows), so a recording can keep the ride.</summary>
+    public void MarkRideEnded() => Observer?.RideEnded();
 
     internal void BeginFrame(float frameStart, float frameDelta)
     {

@@ -6,11 +6,14 @@ namespace Zorvane.Platform.Scripting;
 
 /// <summary>
 /// Reads an input script: one command a line, "&lt;seconds&gt; &lt;verb&gt; &lt;args&gt;", lines starting with '#' and
-/// blank lines ignored, times never going backwards. Points are canvas coordinates (origin at the centre, y up).
+/// blank lines ignored, times never going backwards. "delta SECONDS" sets the frame delta from then on,
+/// which is how a recording keeps the frames its session ran. Points are canvas coordinates (origin at the centre, y up).
 /// A bad line is reported as "FILE:LINE: reason".
 /// </summary>
 public static class ScriptParser
 {
+    const float MaxDelta = 1f;
+
     public static bool TryParse(string fileName, string text, out List<ScriptCommand> commands, out string error)
     {
         commands = new List<ScriptCommand>();
@@ -74,6 +77,11 @@ public static class ScriptParser
             case "autopilot":
                 if (args.Length != 1 || args[0] is not ("on" or "off")) { reason = "autopilot takes on or off"; return false; }
                 command = new ScriptCommand(number, time, ScriptVerb.Autopilot, Flag: args[0] == "on");
+                return true;
+            case "delta":
+                if (args.Length != 1 || !TryNumber(args[0], out float delta) || delta <= 0f || delta > MaxDelta)
+                { reason = "delta needs one frame delta in seconds, above 0 and at most 1"; return false; }
+                command = new ScriptCommand(number, time, ScriptVerb.Delta, Value: delta);
                 return true;
             case "quit":
                 if (rest.Length != 0) { reason = "quit takes no arguments"; return false; }

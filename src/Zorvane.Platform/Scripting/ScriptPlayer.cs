@@ -27,12 +27,26 @@ public sealed class ScriptPlayer
 
     public bool Finished => next >= commands.Count;
 
+    /// <summary>How far past a command's time a frame may start and still run it (float sums of deltas drift a little).</summary>
+    internal const float Slack = 1e-5f;
+
+    /// <summary>The frame delta the script asks for from now on ("delta" lines); null until it asks.</summary>
+    public float? FrameDelta { get; private set; }
+
+    /// <summary>
+    /// Whether the session ends once the script has played out (a replay): the frame of the last command
+    /// still runs, the next one does not, so playback steps the frames that were recorded and no more.
+    /// </summary>
+    public bool EndsWhenPlayedOut { get; init; }
+
     public void Update()
     {
         // A tap on a 3D object was pressed for the last frame; it lets go where it pressed.
         if (heldTap is { } at) { rt.Input.SetScriptPointer(at, false); heldTap = null; }
-        float now = rt.Clock.unscaledTime + 1e-5f;
-        while (next < commands.Count && commands[next].Time <= now) Run(commands[next++]);
+        float now = rt.Clock.unscaledTime + Slack;
+        bool ran = false;
+        while (next < commands.Count && commands[next].Time <= now) { Run(commands[next++]); ran = true; }
+        if (EndsWhenPlayedOut && !ran && Finished) rt.Quit();
     }
 
     // A 3D object has no button to click: the player would touch where its collider shows.
@@ -44,7 +58,7 @@ public sealed class ScriptPlayer
             return;
         }
         var canvas = rt.Input.ScreenToCanvas(screen);
-        rt.Input.SetScriptPointer(canvas, true);
+        rt.Input.SetScriptPointer(canvas, true, c.Text);
         heldTap = canvas;
     }
 
@@ -72,6 +86,7 @@ public sealed class ScriptPlayer
                 else CaptureScreenshot(c.Text);
                 break;
             case ScriptVerb.Autopilot: input.AutopilotRequested = c.Flag; break;
+            case ScriptVerb.Delta: FrameDelta = c.Value; break;
             case ScriptVerb.Quit: rt.Quit(); break;
         }
     }

@@ -50,6 +50,27 @@ public sealed class PreferencesStore
         return store;
     }
 
+    /// <summary>
+    /// A store that starts from a <see cref="Snapshot"/> rather than from its file (a replay starts where its
+    /// recording did); written to <paramref name="path"/> from the first frame on, kept in memory when null.
+    /// Null, with the reason, when the snapshot is not a preferences object.
+    /// </summary>
+    public static PreferencesStore? FromSnapshot(string? path, string snapshot, out string reason)
+    {
+        var read = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        if (!PrefsFile.TryParse(System.Text.Encoding.UTF8.GetBytes(snapshot), read, out reason)) return null;
+        var store = new PreferencesStore(path == null ? null : System.IO.Path.GetFullPath(path));
+        foreach (var (k, v) in read) store.values[k] = v;
+        store.dirty = path != null;
+        return store;
+    }
+
+    /// <summary>Every value as one line of JSON, the form <see cref="FromSnapshot"/> reads.</summary>
+    public string Snapshot()
+    {
+        lock (gate) return System.Text.Encoding.UTF8.GetString(PrefsFile.Write(values, oneLine: true));
+    }
+
     /// <summary>$XDG_DATA_HOME/zorvane/prefs.json, else ~/.local/share/zorvane/prefs.json.</summary>
     public static string DefaultPath()
     {

@@ -12,6 +12,7 @@ namespace Zorvane.Platform.Storage;
 internal static class PrefsFile
 {
     static readonly JsonWriterOptions writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonWriterOptions compactOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reads the file's text into <paramref name="into"/>; on failure says why in a few words.</summary>
     public static bool TryParse(ReadOnlySpan<byte> json, Dictionary<string, PrefValue> into, out string reason)
@@ -76,12 +77,13 @@ internal static class PrefsFile
         }
     }
 
-    public static byte[] Write(IEnumerable<KeyValuePair<string, PrefValue>> entries)
+    /// <summary>The file's bytes: indented with a final newline, or (<paramref name="oneLine"/>) compact, on one line.</summary>
+    public static byte[] Write(IEnumerable<KeyValuePair<string, PrefValue>> entries, bool oneLine = false)
     {
         var sorted = new List<KeyValuePair<string, PrefValue>>(entries);
         sorted.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, writerOptions))
+        using (var w = new Utf8JsonWriter(buffer, oneLine ? compactOptions : writerOptions))
         {
             w.WriteStartObject();
             foreach (var (key, v) in sorted)
@@ -96,7 +98,7 @@ internal static class PrefsFile
             }
             w.WriteEndObject();
         }
-        buffer.WriteByte((byte)'\n');
+        if (!oneLine) buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
     }
 

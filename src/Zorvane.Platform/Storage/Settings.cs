@@ -47,6 +47,20 @@ public sealed class Settings
 
     public static IEnumerable<string> Names => Array.ConvertAll(properties, static p => p.Name);
 
+    /// <summary>Each value that differs from its default, by name, as the text <see cref="TrySet"/> takes.</summary>
+    public List<KeyValuePair<string, string>> ChangedFromDefaults()
+    {
+        var defaults = new Settings();
+        var changed = new List<KeyValuePair<string, string>>();
+        foreach (var p in properties)
+        {
+            var value = p.GetValue(this);
+            if (Equals(value, p.GetValue(defaults))) continue;
+            changed.Add(new(p.Name, value is bool b ? (b ? "True" : "False") : (string)value!));
+        }
+        return changed;
+    }
+
     /// <summary>settings.json in the folder of the preferences file.</summary>
     public static string PathBeside(string prefsPath) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath)) ?? ".", "settings.json");

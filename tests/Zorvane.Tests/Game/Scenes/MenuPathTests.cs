@@ -108,10 +108,21 @@ public sealed class MenuPathTests : IDisposable
         m.Tap("city");
         Assert.Equal(level, levelSelection.levelName);
         Assert.True(m.Shown("LadingSpin"));
+        var spinner = m.game.Object("LadingSpin").Transform;
+        var turned = spinner.localRotation;
         m.game.Run(0.9f);
         Assert.Equal(MenuScene.Name, m.rt.Scenes.ActiveSceneName);
-        for (int i = 0; i < 60 && m.rt.Scenes.ActiveSceneName != level; i++) m.game.Step();
+        Assert.NotEqual(turned, spinner.localRotation);
+        // The level builds in the background while the spinner goes on turning, frame by frame.
+        int turningFrames = 0;
+        for (int i = 0; i < 60 && m.rt.Scenes.ActiveSceneName != level; i++)
+        {
+            turned = spinner.localRotation;
+            m.game.Step();
+            if (m.rt.Scenes.ActiveSceneName != level && spinner.localRotation != turned) turningFrames++;
+        }
         Assert.Equal(level, m.rt.Scenes.ActiveSceneName);
+        Assert.True(turningFrames >= 5, "the spinner stood still while the level loaded");
 
         m.rt.Prefs.Flush();
         var saved = PreferencesStore.Open(prefsPath);

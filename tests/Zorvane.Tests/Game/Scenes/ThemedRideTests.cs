@@ -32,8 +32,8 @@ public sealed class ThemedRideTests
     {
         using var w = new ThemedRideWorld(scene, bike);
         Assert.Equal(scene, w.Rt.Scenes.ActiveSceneName);
-        string expected = w.Controller.playerBIKEs[bike].Get<Renderer>()!.meshName;
-        Assert.Equal(expected, w.Player.Get<Renderer>()!.meshName);
+        string expected = w.Controller.playerBIKEs[bike].GetInChildren<Renderer>()!.meshName;
+        Assert.Equal(expected, w.Player.GetInChildren<Renderer>()!.meshName);
 
         float startZ = w.Player.Transform.position.Z;
         w.Run(RideCountdown.CountSeconds - 0.3f);
@@ -74,7 +74,7 @@ public sealed class ThemedRideTests
     public void BikeOutsideTheSix_RidesBikeZero_WithOneLine(int bike)
     {
         using var w = new ThemedRideWorld(ThemedRide.Highway, bike);
-        Assert.Equal(w.Controller.playerBIKEs[0].Get<Renderer>()!.meshName, w.Player.Get<Renderer>()!.meshName);
+        Assert.Equal(w.Controller.playerBIKEs[0].GetInChildren<Renderer>()!.meshName, w.Player.GetInChildren<Renderer>()!.meshName);
         w.PastCountdown();
         Assert.Equal(1, w.LogCount(l => l == "Selected bike " + bike + " is not one of the 6 bikes; riding bike 0"));
     }
