@@ -107,13 +107,22 @@ public sealed class WorldRenderer : IDisposable
         var eye = MeshData.Mirror(cam.Transform.position);
         if (cam.SceneObject.Get<Platform.Rendering.WorldLighting>() is not { } light)
         {
-            shader.SetFrame(SunDirection, SunColor, Ambient, fog, new Vector2(FogStart, MathF.Min(FogEnd, cam.farClipPlane)), eye);
+            shader.SetFrame(SunDirection, SunColor, Ambient, fog, FogRange(FogStart, FogEnd, cam.farClipPlane), eye);
             return;
         }
         var sun = new Vector3(light.sunColor.r, light.sunColor.g, light.sunColor.b);
         var ambient = new Vector3(light.ambientColor.r, light.ambientColor.g, light.ambientColor.b);
-        float end = MathF.Min(MathF.Max(light.fogEnd, light.fogStart + 1f), cam.farClipPlane);
-        shader.SetFrame(SunDirection, sun, ambient, fog, new Vector2(MathF.Min(light.fogStart, end - 1f), end), eye);
+        shader.SetFrame(SunDirection, sun, ambient, fog, FogRange(light.fogStart, light.fogEnd, cam.farClipPlane), eye);
+    }
+
+    /// <summary>
+    /// Where the fog begins and where it is whole: never past the far plane, and the start always before the
+    /// end, so a camera that sees less far than the fog begins (a menu's) is not drowned in fog.
+    /// </summary>
+    public static Vector2 FogRange(float start, float end, float far)
+    {
+        float whole = MathF.Min(MathF.Max(end, start + 1f), far);
+        return new Vector2(MathF.Min(start, whole - 1f), whole);
     }
 
     // As the library's own 3D mode, but into a viewport of the box with the box's aspect.

@@ -29,6 +29,7 @@ public sealed class FramePainter : IDisposable
     }
 
     public FrameTarget Target { get; }
+    public StatsOverlay Stats { get; } = new();
     public int WorldDrawCalls => world.DrawCalls;
     public int WorldVertices => world.Vertices;
 
@@ -36,6 +37,8 @@ public sealed class FramePainter : IDisposable
     public void Paint()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // Read from the input model, so a script's "key F3" shows the stats as the keyboard's F3 does.
+        if (rt.Input.GetKeyDown("F3")) Stats.Visible = !Stats.Visible;
         effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
@@ -49,7 +52,9 @@ public sealed class FramePainter : IDisposable
         effects.DrawOverlay();
         ui.Draw(rt);
         toast.Draw(fonts);
+        Stats.Draw(rt.Stats);
         Target.EndCanvasSpace();
+        rt.Stats.ReportDrawing(world.DrawCalls, world.Vertices);
         Target.End();
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }

@@ -27,6 +27,9 @@ public sealed class SceneManager
     }
 
     public Scene ActiveScene => active;
+
+    /// <summary>Objects of the active scene and of the survivors, templates not counted.</summary>
+    public int LiveObjectCount => active.objects.Count + persistent.objects.Count;
     public string ActiveSceneName => active.Name;
     public bool IsLoadPending => pendingSyncLoad != null || pendingAsync != null;
     internal Scene CreationTarget => building ?? active;
