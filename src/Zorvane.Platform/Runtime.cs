@@ -37,6 +37,7 @@ public sealed partial class Runtime
         Tweens = new TweenSystem(this);
         Views = new ViewSystem(this);
         Audio = new AudioSystem(this);
+        Stats = new RunStats(this);
     }
 
     public static Runtime Current { get; private set; } = null!;
@@ -55,6 +56,8 @@ public sealed partial class Runtime
     /// <summary>Size of the screen in pixels (set by the host), requested resolution and sleep time-out.</summary>
     public Screen Screen { get; }
     public AudioSystem Audio { get; }
+    /// <summary>Frame times, objects and memory, for the stats overlay and the "Stats" log lines.</summary>
+    public RunStats Stats { get; }
 
     /// <summary>The saved state; in memory only until the host opens the real file.</summary>
     public PreferencesStore Prefs { get; set; } = PreferencesStore.InMemory();

@@ -17,7 +17,12 @@ public static class GameHud
     public const string RootName = "HUD", ControlsName = "RideControls", ScoreName = "Label - Score", CoinPanelName = "money",
         CoinLabelName = "Label - Coin", PauseName = "pause", SpeedometerName = "speedometer", NeedleName = "speedometer_needle",
         BrakeName = "btn_brake", NitrousName = "btn_nitrous", CameraName = "btn_camera",
-        NitrousCounterName = "NitrousIndicator", AwardName = "CoinAward";
+        NitrousCounterName = "NitrousIndicator", AwardName = "CoinAward", SpeedValueName = "speed_value",
+        NitrousBarName = "nitrous_bar", MagnetBadgeName = "magnet_timer", PickupMessageName = "pickup_message",
+        CoinFeedbackName = "coin_feedback";
+
+    /// <summary>Where the coin panel's own coin sits, for the coins that fly to it.</summary>
+    public static readonly Vector2 CounterCoin = new(68f, 585f);
 
     const string CoinPanelSprite = SpriteBook.HudCoinPanel, PauseSprite = SpriteBook.HudPause, SpeedometerSprite = SpriteBook.HudSpeedometer,
         NeedleSprite = SpriteBook.HudNeedle, BrakeSprite = SpriteBook.HudBrake, NitrousSprite = SpriteBook.HudNitrous, CameraSprite = SpriteBook.HudCamera;
@@ -49,6 +54,8 @@ public static class GameHud
         ui.needleRotations = new[] { 0f, -30f };
         foreach (var template in world.Controller.playerBIKEs)
             if (template.Get<rigidSpeed>() is { } gauge) gauge.needle = needle.Transform;
+        var speed = Node(SpeedValueName, dial, new Vector2(0f, -30f));
+        dial.Add(new SpeedReadout { value = speed.Add(new Label { text = "0", fontSize = 42, color = White, outlineColor = Ink, outlineWidth = 2f }) });
 
         var brake = HudButton(BrakeName, controls, BrakeSprite, new Vector2(-255f, -540f));
         var rideControls = root.Add(new RideControls { brakeButton = brake.Get<Button>(), controls = controls });
@@ -56,6 +63,53 @@ public static class GameHud
         HudButton(CameraName, controls, CameraSprite, new Vector2(295f, 440f)).Get<Button>()!.BindClick(root, nameof(rideControls.CameraClicked));
 
         rideControls.runTexts = BuildCameraTexts(world.Camera.SceneObject, ui);
+        BuildNitrousBar(controls);
+        BuildMagnetTimer(root);
+        BuildFeedback(root);
+    }
+
+    static void BuildNitrousBar(SceneObject controls)
+    {
+        var back = Node(NitrousBarName, controls, new Vector2(250f, -450f));
+        back.Add(new Sprite { spriteName = SpriteBook.HudBarBack });
+        var fill = Node("nitrous_bar_fill", back, default).Add(new Sprite { spriteName = SpriteBook.HudBarFill, fillAmount = 0f });
+        back.Add(new NitrousBar { fill = fill });
+    }
+
+    static void BuildMagnetTimer(SceneObject root)
+    {
+        var holder = Node("MagnetTimer", root, default);
+        var badge = Node(MagnetBadgeName, holder, new Vector2(68f, 505f));
+        badge.Add(new Sprite { spriteName = SpriteBook.HudMagnet });
+        var dots = new Sprite[12];
+        for (int i = 0; i < dots.Length; i++)
+        {
+            float a = MathF.PI * 0.5f - i * MathF.Tau / dots.Length;
+            dots[i] = Node("dot" + (i + 1), badge, new Vector2(MathF.Cos(a), MathF.Sin(a)) * 44f).Add(new Sprite { spriteName = SpriteBook.HudRingDot });
+        }
+        holder.Add(new MagnetTimer { badge = badge, dots = dots });
+    }
+
+    static void BuildFeedback(SceneObject root)
+    {
+        var announce = Node("PickupAnnouncer", root, default);
+        var message = Node(PickupMessageName, announce, new Vector2(0f, 330f))
+            .Add(new Label { text = "", fontSize = 64, color = Gold, outlineColor = Ink, outlineWidth = 3f });
+        announce.Add(new PickupAnnouncer { message = message });
+
+        var feedback = Node(CoinFeedbackName, root, default);
+        const int pieces = 6;
+        var flyers = new Sprite[pieces];
+        var plusOnes = new Label[pieces];
+        var sparkles = new Sprite[pieces];
+        for (int i = 0; i < pieces; i++)
+        {
+            sparkles[i] = Node("sparkle" + (i + 1), feedback, default).Add(new Sprite { spriteName = SpriteBook.HudSparkle });
+            plusOnes[i] = Node("plus" + (i + 1), feedback, default)
+                .Add(new Label { text = CoinPickupFeedback.PlusOne, fontSize = 56, color = Gold, outlineColor = Ink, outlineWidth = 2f });
+            flyers[i] = Node("flyer" + (i + 1), feedback, default).Add(new Sprite { spriteName = SpriteBook.Coin, size = new Vector2(60f, 60f) });
+        }
+        feedback.Add(new CoinPickupFeedback { flyers = flyers, plusOnes = plusOnes, sparkles = sparkles, counter = CounterCoin });
     }
 
     static Text3D[] BuildCameraTexts(SceneObject camera, UIControl ui)

@@ -14,6 +14,8 @@ public static class HeadlessRunner
         var o = launch.Options;
         float dt = o.FixedDelta;
         rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, dt);
+        // Frames here run faster than real time; the ad networks count by them, so ads behave as in play.
+        rt.Services.AdClock.FollowFrames(rt.Clock.unscaledTime);
         Log.Write("Headless: scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language + ", frame delta " + Fmt.Float(dt));
         // Half a frame short, so that "--quit-after 1" at 1/60 s runs exactly 60 frames whatever the rounding.
         double quitAt = o.QuitAfter.HasValue ? o.QuitAfter.Value - dt * 0.5 : double.PositiveInfinity;

@@ -91,6 +91,7 @@ public static class Launcher
         rt.Prefs = startingPrefs != null ? PreferencesStore.FromSnapshot(options.PrefsPath, startingPrefs, out _)! : PreferencesStore.Open(prefsPath);
         rt.Settings = Storage.Settings.Load(settingsPath, options.SettingOverrides);
         if (options.Autopilot) rt.Input.AutopilotRequested = true;
+        if (options.StatsInterval is { } every) rt.Stats.LogInterval = every;
 
         InputRecorder? recorder = null;
         bool window = !options.Headless && options.BenchFrames == null;

@@ -151,6 +151,12 @@ public sealed class InputState
     /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
     public bool BackPressed => GetKeyDown("Escape");
 
+    /// <summary>
+    /// Whether a press of the key has arrived since the last frame, however briefly it was held; the host's
+    /// own keys (F9 saves a replay) act on it between frames, whether a keyboard or a script pressed them.
+    /// </summary>
+    public bool KeyPressPending(string name) => keyDownPending[Slot(name)];
+
     public void SetKey(string name, bool held)
     {
         int i = Slot(name);

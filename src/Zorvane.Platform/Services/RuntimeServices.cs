@@ -10,5 +10,11 @@ public sealed partial class Runtime
     public ServiceHub Services => services ??= new ServiceHub(this);
 
     // Nothing can have been posted before the hub exists, so a frame without one has nothing to drain.
-    internal void DrainMainThread() => services?.MainThread.Drain();
+    internal void DrainMainThread()
+    {
+        if (services == null) return;
+        // Network events due by now run first, so the main-thread work they post drains in this frame.
+        services.DeliverDueAdEvents(Clock.unscaledTime);
+        services.MainThread.Drain();
+    }
 }

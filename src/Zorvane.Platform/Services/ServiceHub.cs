@@ -20,6 +20,18 @@ public sealed class ServiceHub
         NetworkC = new AdNetworkC(this);
     }
 
+    /// <summary>The clock the simulated networks' events fall due by; the host chooses real time or frame time.</summary>
+    public AdEventClock AdClock { get; } = new();
+
+    /// <summary>On frame time, brings the networks' clock up to the frame and delivers what has fallen due, network by network.</summary>
+    internal void DeliverDueAdEvents(double unscaledNow)
+    {
+        if (!AdClock.FollowsFrames) return;
+        AdClock.Advance(unscaledNow);
+        NetworkA.events.DeliverDue();
+        NetworkB.events.DeliverDue();
+    }
+
     /// <summary>Work handed to the main thread; drained once per frame, at the frame's end, in posting order.</summary>
     public MainThreadQueue MainThread { get; }
 

@@ -51,6 +51,7 @@ public sealed class FrameLoop
     public void Step(float realDelta)
     {
         var clock = rt.Clock;
+        rt.Stats.FrameBegan();
         float frameStart = clock.unscaledTime;
         int fixedSteps = clock.BeginFrame(realDelta);
 
@@ -79,7 +80,9 @@ public sealed class FrameLoop
         rt.Views.DispatchLeftView();
 
         Walk(guiPasses, Hook.GuiPass);
+        rt.Stats.DrawBegan();
         Render?.Invoke();
+        rt.Stats.DrawEnded();
 
         rt.RunDestroys();
         rt.DrainMainThread();
@@ -87,6 +90,7 @@ public sealed class FrameLoop
         rt.Input.EndFrame();
         rt.Audio.Advance();
         rt.Prefs.Flush();
+        rt.Stats.FrameEnded();
     }
 
     enum Hook { FrameTick, LateFrameTick, PhysicsTick, GuiPass }

@@ -4,7 +4,8 @@ namespace Zorvane.Tests.Desktop;
 
 /// <summary>
 /// A session played in the real window by a real X client (xdotool), at the machine's own uneven frame
-/// rate, recorded, then replayed headless: the same ride, so the same log and the same saved file.
+/// rate, recorded, then replayed headless, and a headless recording replayed in the window: the same ride
+/// either way, so the same log and the same saved file.
 /// </summary>
 [Trait("Category", "Window")]
 public sealed class ReplayWindowEndToEndTests : IDisposable
@@ -66,6 +67,34 @@ public sealed class ReplayWindowEndToEndTests : IDisposable
         Assert.Contains("Start Click", window);
         Assert.Equal(window, GameLines(Path.Combine(dir, "h.log")));
         Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "w.json")), File.ReadAllBytes(Path.Combine(dir, "h.json")));
+    }
+
+    [WindowFact]
+    public void HeadlessRecording_ReplayedInTheWindow_GivesTheSameLogAndSavedFile()
+    {
+        var script = Path.Combine(dir, "short.txt");
+        File.WriteAllText(script, "4.5 tap btn_start\n5 key C\n5.5 tilt 0.6\n6 key Space down\n6.4 key Space up\n7 tilt -0.4\n8 quit\n");
+        var recorded = ChildProcess.Run("zorvane.dll", new[] { "--headless", "--seed", "4", "--lang", "English", "--no-game-services",
+            "--script", script, "--record", Path.Combine(dir, "s.txt"), "--prefs", Path.Combine(dir, "s.json"), "--log", Path.Combine(dir, "s.log") });
+        Assert.True(recorded.code == 0, recorded.error);
+
+        var info = new ProcessStartInfo(WindowFactAttribute.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet",
+                     Path.Combine(AppContext.BaseDirectory, "zorvane.dll"), "--quality", "low", "--replay", Path.Combine(dir, "s.txt"),
+                     "--prefs", Path.Combine(dir, "v.json"), "--log", Path.Combine(dir, "v.log") })
+            info.ArgumentList.Add(a);
+        using (var p = Process.Start(info)!)
+        {
+            var output = p.StandardOutput.ReadToEndAsync();
+            var error = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window replay did not finish"); }
+            Assert.True(p.ExitCode == 0, output.Result + error.Result);
+        }
+
+        var headless = GameLines(Path.Combine(dir, "s.log"));
+        Assert.Contains("Start Click", headless);
+        Assert.Equal(headless, GameLines(Path.Combine(dir, "v.log")));
+        Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "s.json")), File.ReadAllBytes(Path.Combine(dir, "v.json")));
     }
 
     // The game's own lines: the host's first line and the window's device warnings are the host's, not the game's.

@@ -5,26 +5,37 @@ namespace Zorvane.Platform.Services.Ads;
 
 /// <summary>
 /// The thread on which a simulated network delivers its events, as its real counterpart would: events run in
-/// the order they were posted, each after its delay, off the main thread. The thread ends when idle for a
-/// while and starts again with the next event.
+/// the order they were posted, each once its delay is over on the network's clock, off the main thread. The
+/// thread ends when idle for a while and starts again with the next event.
 /// </summary>
 internal sealed class SdkEventThread
 {
     const int IdleExitMs = 2000;
+    // An event that never returns must not freeze the game: the frame gives up waiting on it after this.
+    static readonly TimeSpan DeliveryTimeout = TimeSpan.FromSeconds(5);
     readonly string name;
+    readonly AdEventClock clock;
     readonly object gate = new();
-    readonly PriorityQueue<Action, (long due, long seq)> queue = new();
-    long sequence, lastDue;
+    readonly PriorityQueue<Action, (double due, long seq)> queue = new();
+    long sequence;
+    double lastDue;
+    // On frame time the thread runs only what the frame's end has released, never what it sees fall due by
+    // itself, so no network runs ahead while another one's events are being delivered.
+    double releasedUntil = double.NegativeInfinity;
     bool busy;
     Thread? worker;
 
-    public SdkEventThread(string name) => this.name = name;
+    public SdkEventThread(string name, AdEventClock clock)
+    {
+        this.name = name;
+        this.clock = clock;
+    }
 
     public void Post(Action work, float delaySeconds)
     {
         lock (gate)
         {
-            long due = Stopwatch.GetTimestamp() + (long)(MathF.Max(0f, delaySeconds) * Stopwatch.Frequency);
+            double due = clock.Now + MathF.Max(0f, delaySeconds);
             // Never before an earlier event: delays must not reorder what the network reports.
             if (due < lastDue) due = lastDue;
             lastDue = due;
@@ -39,12 +50,30 @@ internal sealed class SdkEventThread
     }
 
     /// <summary>Blocks until every posted event has been delivered; false if that took longer than the timeout.</summary>
-    public bool WaitIdle(TimeSpan timeout)
+    public bool WaitIdle(TimeSpan timeout) => WaitWhile(static t => t.queue.Count > 0 || t.busy, timeout);
+
+    /// <summary>
+    /// On frame time: wakes the thread and blocks until every event due by now has been delivered, so what the
+    /// events do lands in this frame whatever the machine's speed. Logs one line if an event hangs.
+    /// </summary>
+    public void DeliverDue()
+    {
+        lock (gate) releasedUntil = clock.Now;
+        if (!WaitWhile(static t => t.busy || t.HasDue(), DeliveryTimeout))
+            Log.Write(name + ": an event has not returned within " + Fmt.Float((float)DeliveryTimeout.TotalSeconds) + " s; the game goes on without it");
+    }
+
+    bool HasDue() => queue.TryPeek(out _, out var key) && key.due <= Now;
+
+    double Now => clock.FollowsFrames ? releasedUntil : clock.Now;
+
+    bool WaitWhile(Func<SdkEventThread, bool> pending, TimeSpan timeout)
     {
         var deadline = Stopwatch.GetTimestamp() + (long)(timeout.TotalSeconds * Stopwatch.Frequency);
         lock (gate)
         {
-            while (queue.Count > 0 || busy)
+            Monitor.PulseAll(gate);
+            while (pending(this))
             {
                 long left = deadline - Stopwatch.GetTimestamp();
                 if (left <= 0) return false;
@@ -71,9 +100,15 @@ internal sealed class SdkEventThread
                         continue;
                     }
                     queue.TryPeek(out _, out var key);
-                    long wait = key.due - Stopwatch.GetTimestamp();
-                    // Waits under a millisecond only give the lock up for a moment: the timer would round them up.
-                    if (wait > 0) { Monitor.Wait(gate, wait * 1000 < Stopwatch.Frequency ? 0 : Milliseconds(wait)); continue; }
+                    double wait = key.due - Now;
+                    if (wait > 0)
+                    {
+                        // On frame time only the frame's end moves the clock, and it wakes the thread when it does.
+                        if (clock.FollowsFrames) Monitor.Wait(gate, IdleExitMs);
+                        // Waits under a millisecond only give the lock up for a moment: the timer would round them up.
+                        else Monitor.Wait(gate, wait < 0.001 ? 0 : (int)Math.Min(wait * 1000 + 1, int.MaxValue));
+                        continue;
+                    }
                     work = queue.Dequeue();
                     busy = true;
                     break;

@@ -109,6 +109,23 @@ public sealed class HeadlessRunnerTests : IDisposable
         Assert.Equal(7, launch.Runtime.Clock.frameCount);
     }
 
+    [Fact]
+    public void Stats_WriteOneLineEveryInterval_WithTheFramesSoFar_AndTheLiveObjects()
+    {
+        var launch = Start("", "--stats", "0.5", "--quit-after", "1.5");
+        HeadlessRunner.Run(launch);
+        var lines = log.FindAll(l => l.StartsWith("Stats "));
+        Assert.Equal(3, lines.Count);
+        int objects = launch.Runtime.Scenes.LiveObjectCount;
+        string[] times = { "0.5", "1.0", "1.5" };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            Assert.StartsWith("Stats t=" + times[i] + " frames=" + ((i + 1) * 30) + " p50=", lines[i]);
+            Assert.Matches(@" p99=\d+\.\d\dms max=\d+\.\d\dms work=\d+\.\d\dms draw=\d+\.\d\dms objects=\d+ heap=\d+\.\dMB alloc/frame=\d+B$", lines[i]);
+        }
+        Assert.Contains(" objects=" + objects + " ", lines[^1]);
+    }
+
     // A float sum of 1/60 s reaches 20000 s several percent late (or never, after days); the run must stop on time.
     [Theory]
     [InlineData("20000", "0.016666668", 1_200_000)]

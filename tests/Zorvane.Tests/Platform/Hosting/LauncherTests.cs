@@ -54,6 +54,8 @@ public sealed class LauncherTests : IDisposable
         { new[] { "--window", "0x0" }, "zorvane: option --window: \"0x0\" is not a size like 720x1280" },
         { new[] { "--quality", "ultra" }, "zorvane: option --quality: \"ultra\" is not low or high" },
         { new[] { "--bench-frames", "-5" }, "zorvane: option --bench-frames: \"-5\" is not a positive whole number" },
+        { new[] { "--stats", "0" }, "zorvane: option --stats: \"0\" is not a number of seconds (at least 0.1)" },
+        { new[] { "--stats", "often" }, "zorvane: option --stats: \"often\" is not a number of seconds (at least 0.1)" },
         { new[] { "--headless=yes" }, "zorvane: option --headless takes no value" },
         { new[] { "menu" }, "zorvane: unexpected argument \"menu\"" },
         { new[] { "--scene", "Nowhere" }, "zorvane: option --scene: unknown scene \"Nowhere\" (scenes: Loading, Menu)" },

@@ -148,4 +148,22 @@ public sealed class InputRecorderTests
         Assert.Equal(original.FindIndex(l => l.StartsWith(Fmt.Int(endFrame + 1) + " ")), replayed.Count);
         Assert.Equal(original.GetRange(0, replayed.Count), replayed);
     }
+
+    [Fact]
+    public void ScriptsTapOnA3DObject_IsRecordedByTheObjectsName_NotWhereItsPressFell()
+    {
+        var (rt, recorder, file) = Recording();
+        rt.Step(1f / 60f);
+        rt.Input.SetScriptPointer(new Vector2(12.5f, 40f), true, "panel_play");
+        rt.Step(1f / 60f);
+        rt.Input.SetScriptPointer(new Vector2(12.5f, 40f), false);
+        rt.Step(1f / 60f);
+        rt.Input.SetScriptPointer(new Vector2(-3f, 4f), true);
+        rt.Input.SetScriptPointer(new Vector2(-3f, 4f), false);
+        rt.Step(1f / 60f);
+        recorder.Finish();
+
+        Assert.Equal(new[] { "0 delta 0.016666668", "0.01 tap panel_play", "0.05 press -3 4", "0.05 release -3 4", "0.06 quit" },
+            file.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[1..]);
+    }
 }

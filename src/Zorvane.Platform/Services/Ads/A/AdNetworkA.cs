@@ -9,9 +9,13 @@ public sealed class AdNetworkA
 {
     public const string UnitIdPrefix = "zorvane-ad-";
     internal readonly ServiceHub hub;
-    internal readonly SdkEventThread events = new("ad network A events");
+    internal readonly SdkEventThread events;
 
-    internal AdNetworkA(ServiceHub hub) => this.hub = hub;
+    internal AdNetworkA(ServiceHub hub)
+    {
+        this.hub = hub;
+        events = new SdkEventThread("ad network A events", hub.AdClock);
+    }
 
     public AdSimulation Simulation { get; } = new(101);
 

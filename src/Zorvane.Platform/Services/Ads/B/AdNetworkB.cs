@@ -16,12 +16,16 @@ public sealed class AdNetworkB
     const int Idle = 0, Loading = 1, Ready = 2, Shown = 3;
 
     internal readonly ServiceHub hub;
-    internal readonly SdkEventThread events = new("ad network B events");
+    internal readonly SdkEventThread events;
     readonly ConcurrentDictionary<(AdKind, string), int> units = new();
     string key = "";
     volatile bool initialized;
 
-    internal AdNetworkB(ServiceHub hub) => this.hub = hub;
+    internal AdNetworkB(ServiceHub hub)
+    {
+        this.hub = hub;
+        events = new SdkEventThread("ad network B events", hub.AdClock);
+    }
 
     public AdSimulation Simulation { get; } = new(202);
 
