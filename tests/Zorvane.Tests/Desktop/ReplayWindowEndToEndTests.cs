@@ -97,7 +97,9 @@ public sealed class ReplayWindowEndToEndTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "s.json")), File.ReadAllBytes(Path.Combine(dir, "v.json")));
     }
 
-    // The game's own lines: the host's first line and the window's device warnings are the host's, not the game's.
+    // The game's own lines: the host's first line and the window's sound device lines are the host's, not the game's
+    // (a machine with a sound server opens the device, one without warns).
     static string GameLines(string path) => ReplayEndToEndTests.WithoutAdNetworks(string.Join("\n", File.ReadAllLines(path)
-        .Where(l => !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device"))));
+        .Where(l => !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device")
+            && !l.StartsWith("Audio device open: "))));
 }
