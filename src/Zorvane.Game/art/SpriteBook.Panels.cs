@@ -67,7 +67,7 @@ public static partial class SpriteBook
 
     static IEnumerable<SpriteRecipe> Panels()
     {
-        yield return new SpriteRecipe(Black, (int)Canvas.Width, (int)Canvas.Height, new PanelLayer(0f, 0f, 1f, 1f, Rgba.Hex(0x050A14, 150), Rgba.Hex(0x050A14, 200), 0f));
+        yield return new SpriteRecipe(Black, (int)Canvas.Width, (int)Canvas.Height, new PanelLayer(0f, 0f, 1f, 1f, Rgba.Hex(0x0A1A30, 70), Rgba.Hex(0x050A14, 175), 0f));
         yield return Frame(ItemsPanel, 680, 640, Palette.PanelBorder);
         yield return Frame(EndPanel, 600, 540, Palette.Gold);
         yield return new SpriteRecipe(Coin, 48, 48,

@@ -17,7 +17,8 @@ public static partial class SpriteBook
     static SpriteRecipe Knob(string name, string caption, Rgba top, Rgba bottom, Rgba ink) => new(name, 80, 48,
         new PanelLayer(0.03f, 0.08f, 0.94f, 0.9f, Palette.Shadow, Palette.Shadow, 0.5f),
         new PanelLayer(0.03f, 0.02f, 0.94f, 0.9f, top, bottom, 0.5f, Palette.Ink, 0.04f),
-        new TextLayer(caption, 0.5f, 0.47f, CaptionFit.Size(caption, 80, 48, 0.8f, 0.42f), ink));
+        // The knob's round ends leave its straight middle for the caption; a cedilla or a dot must stay clear of the rim too.
+        new TextLayer(caption, 0.5f, 0.45f, CaptionFit.Size(caption, 80, 48, 0.6f, 0.36f), ink));
 
     static SpriteRecipe Track(string name, Rgba top, Rgba bottom) => new(name, 124, 56,
         new PanelLayer(0f, 0f, 1f, 1f, bottom, top, 0.5f, Palette.Ink, 0.05f));

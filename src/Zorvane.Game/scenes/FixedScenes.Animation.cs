@@ -10,7 +10,7 @@ namespace Zorvane.Game.Scenes;
 
 public static partial class FixedScenes
 {
-    const float LaneTop = 330f, LaneStep = 140f, LaneTagX = -250f, LaneChipX = 90f;
+    const float LaneTop = 330f, LaneStep = 140f, LaneTagX = -245f, LaneChipX = 65f;
     public static readonly Vector2 AnimationReplayAt = new(0, -420), NoticeAt = new(0, 400), ScrollerStart = new(-420, 0);
 
     /// <summary>Every entrance, one lane each, with the words a player would use for it.</summary>

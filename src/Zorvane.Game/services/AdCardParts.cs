@@ -18,7 +18,8 @@ internal sealed class AdCardParts
         StripeSpacing = 150f, CoinY = 40f, CoinStartX = -200f, CoinSpacing = 200f, TruckY = 122f, TruckStartX = 260f,
         RiderX = -110f, RiderY = 48f;
     public static readonly Vector3 VideoCountdownAt = new(0f, -325f, 0f), CountdownAt = new(0f, -230f, 0f);
-    static readonly Vector2 FrameSize = new(640f, 1000f), VideoSize = new(600f, 420f);
+    // The frame reaches further down than the card's last line, so the footer sits inside the border.
+    static readonly Vector2 FrameSize = new(640f, 1030f), FrameCentre = new(0f, -14f), VideoSize = new(600f, 420f);
 
     public SceneObject root = null!, close = null!, rewardRow = null!;
     public Label headline = null!, tagline = null!, action = null!, countdown = null!, network = null!;
@@ -36,7 +37,7 @@ internal sealed class AdCardParts
         p.root = root;
 
         Tappable(SpriteAt(root, "ad_backdrop", AdSprites.Backdrop, Vector2.Zero, new Vector2(Canvas.Width, Canvas.Height)), host, nameof(AdCard.AdClicked));
-        SpriteAt(root, "ad_frame", AdSprites.Frame, Vector2.Zero, FrameSize);
+        SpriteAt(root, "ad_frame", AdSprites.Frame, FrameCentre, FrameSize);
 
         SpriteAt(root, "ad_video_sky", AdSprites.Sky, new Vector2(0f, VideoY), VideoSize);
         SpriteAt(root, "ad_video_hills", AdSprites.Hills, new Vector2(0f, HillsY), new Vector2(600f, 120f));
