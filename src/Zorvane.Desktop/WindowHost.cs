@@ -3,6 +3,7 @@ using Zorvane.Desktop.Audio;
 using Zorvane.Desktop.Input;
 using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Services;
+using Zorvane.Desktop.Text;
 using Zorvane.Desktop.Window;
 using Zorvane.Platform.Art;
 using Zorvane.Platform.Diagnostics;
@@ -32,6 +33,11 @@ static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
         var wanted = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
+        var probe = o.StartProbe ? new StartProbe(rt) : null;
+        NativeHeap.MapLargeBlocks();
+        // Font files are looked up, cached sprite pages read and meshes built while the window opens.
+        var fonts = new FontSet(content.Captions);
+        var art = FramePainter.Prepare(rt, content, fonts);
         // The screen's size is known only once a window is open, so a large one opens small, then grows.
         var opening = wanted.Width <= DefaultWidth && wanted.Height <= DefaultHeight ? wanted : new WindowSize(DefaultWidth, DefaultHeight);
         Raylib.InitWindow(opening.Width, opening.Height, "Zorvane");
@@ -50,11 +56,13 @@ static class WindowHost
         Raylib.SetWindowMinSize(180, 320);
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        probe?.Step("window");
         var audio = DesktopAudio.Open(rt, content.Sounds);
-        var painter = new FramePainter(rt, quality, content, effects: !o.NoEffects);
+        probe?.Step("audio");
+        var painter = new FramePainter(rt, quality, content, fonts, art, !o.NoEffects, probe);
         try
         {
-            return Play(launch, quality, size, audio, painter, content.Pad);
+            return Play(launch, quality, size, audio, painter, content.Pad, probe);
         }
         finally
         {
@@ -75,30 +83,35 @@ static class WindowHost
         return size;
     }
 
-    static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter, PadBindings pad)
+    static int Play(Launch launch, QualityProfile quality, WindowSize size, DesktopAudio audio, FramePainter painter, PadBindings pad, StartProbe? probe)
     {
         var o = launch.Options;
         var rt = launch.Runtime;
         rt.Screen.SetSize(Letterbox.CanvasWidth, Letterbox.CanvasHeight);
         rt.Services.Device = new DesktopDeviceServices(painter.Target);
         if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Target.RequestCapture(path, null);
+        if (launch.Script != null || o.BenchFrames != null) painter.CompleteArt();
         rt.Loop.Render = painter.Paint;
+        // The ad networks count by the frames, as headless: a window session then replays anywhere with its
+        // ads falling in the same frames (the window records every session, for F9).
+        rt.Services.AdClock.FollowFrames(rt.Clock.unscaledTime);
         using var input = new DesktopInput(rt, pad);
         if (launch.Script != null) rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, o.FixedDelta);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language
             + (launch.Replaying ? ", replaying " + o.ReplayPath
                 : launch.Script != null ? ", scripted at a fixed frame delta of " + Fmt.Float(o.FixedDelta) + " s" : ""));
 
-        return o.BenchFrames is int n ? FrameProbe.Run(launch, painter, input, audio, n) : Loop(launch, painter, input, audio);
+        return o.BenchFrames is int n ? FrameProbe.Run(launch, painter, input, audio, n) : Loop(launch, painter, input, audio, probe);
     }
 
-    static int Loop(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio)
+    static int Loop(Launch launch, FramePainter painter, DesktopInput input, DesktopAudio audio, StartProbe? probe)
     {
         var rt = launch.Runtime;
         double quitAt = launch.Options.QuitAfter ?? double.PositiveInfinity;
         while (!rt.QuitRequested && rt.Clock.UnscaledTimeAsDouble < quitAt)
         {
             if (!Frame(launch, painter, input, audio)) break;
+            if (probe?.AfterFrame(rt) == true) rt.Quit();
         }
         return 0;
     }

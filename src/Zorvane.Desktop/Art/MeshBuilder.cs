@@ -21,6 +21,18 @@ public static class MeshBuilder
     /// Round parts of big scenery models (hundreds of trees and posts seen from afar) are cut coarser, since
     /// software rendering pays for every vertex; single models up close keep smooth curves.
     /// </summary>
+    /// <summary>Every recipe's mesh, the first of each name, built on all cores: the data needs no GPU, so it is made off the main thread.</summary>
+    public static (string Name, MeshData Data)[] BuildAll(IReadOnlyList<MeshRecipe> recipes)
+    {
+        var first = new List<MeshRecipe>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var recipe in recipes)
+            if (seen.Add(recipe.Name)) first.Add(recipe);
+        var built = new (string, MeshData)[first.Count];
+        Parallel.For(0, first.Count, i => built[i] = (first[i].Name, Build(first[i], SegmentsFor(first[i]))));
+        return built;
+    }
+
     public static int SegmentsFor(MeshRecipe recipe) => recipe.Parts.Count > 40 ? 5 : 16;
 
     public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)

@@ -7,56 +7,123 @@ using Zorvane.Platform.Diagnostics;
 namespace Zorvane.Desktop.Art;
 
 /// <summary>
-/// Every sprite painted once at start into one texture (so the UI batches into few draws), captions drawn
-/// over with the fonts. Names not known at start are looked up on demand and get a texture of their own;
-/// a name no recipe resolves draws a loud placeholder and is logged once.
+/// Every sprite of the start painted onto a few atlas pages (so the UI batches into few draws), captions drawn
+/// over with the fonts. Pages come from the atlas cache when it holds them; the others are painted on worker
+/// threads while frames go on, and each is uploaded between two frames once painted. A sprite asked for
+/// before its page is in is painted alone at once, so no frame misses a picture. Names not known at start
+/// are looked up on demand and get a texture of their own; a name no recipe resolves draws a loud
+/// placeholder and is logged once.
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
-    const int AtlasWidth = 2048;
     const float MinReadable = 26f;
 
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture2D> standIns = new(StringComparer.Ordinal);
+    readonly Dictionary<string, int> pageOf = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
     readonly List<Texture2D> textures = new();
     readonly Func<string, SpriteRecipe?> resolve;
     readonly FontSet fonts;
+    readonly SheetPlan plan;
+    readonly bool[] pageReady;
+    int pagesLeft;
+    bool painted;
 
-    public SpriteSheet(IEnumerable<SpriteRecipe> recipes, Func<string, SpriteRecipe?> resolve, FontSet fonts)
+    public SpriteSheet(SheetPlan plan, Func<string, SpriteRecipe?> resolve, FontSet fonts)
     {
+        this.plan = plan;
         this.resolve = resolve;
         this.fonts = fonts;
-        var list = new List<SpriteRecipe>(recipes);
-        foreach (var r in list) NoteCaptions(r);
-        var sizes = new List<(int, int)>();
-        foreach (var r in list) sizes.Add((Math.Max(1, r.Width), Math.Max(1, r.Height)));
-        var (slots, height) = ShelfPacker.Pack(sizes, AtlasWidth);
-        var page = new PixelCanvas(AtlasWidth, Math.Max(4, height));
-        var captions = new List<(TextLayer Layer, ShelfPacker.Slot Slot)>();
-        var painted = new PixelCanvas[list.Count];
-        var layers = new List<TextLayer>[list.Count];
-        var badIcons = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        // Sprites are independent, so they are painted on every core; start-up time is mostly this.
-        Parallel.For(0, list.Count, i =>
+        foreach (var r in plan.Recipes) NoteCaptions(r);
+        for (int i = 0; i < plan.Recipes.Count; i++) pageOf.TryAdd(plan.Recipes[i].Name, plan.PageOf[i]);
+        pageReady = new bool[plan.PageHeights.Length];
+        pagesLeft = pageReady.Length;
+    }
+
+    /// <summary>True once every page is uploaded and nothing is painted in the background any more.</summary>
+    public bool Complete => pagesLeft == 0;
+
+    /// <summary>Between frames: uploads the next page that is ready to go up (one a frame, so no frame stalls long).</summary>
+    public void Pump()
+    {
+        foreach (int p in plan.Order)
         {
-            layers[i] = new List<TextLayer>();
-            painted[i] = SpriteRasterizer.Paint(list[i], layers[i], badIcons.Enqueue);
-        });
-        foreach (var icon in badIcons) UnknownIcon(icon);
-        for (int i = 0; i < list.Count; i++)
-        {
-            Blit(painted[i], page, slots[i]);
-            foreach (var l in layers[i]) captions.Add((l, slots[i]));
+            if (pageReady[p]) continue;
+            if (plan.Reading(p) is { } read)
+            {
+                if (!read.IsCompleted) continue;
+                UploadCached(p);
+                return;
+            }
+            if (plan.Painting(p) is { IsCompleted: true } task) { Finish(p, task.Result); return; }
         }
-        var texture = Upload(page, captions);
-        for (int i = 0; i < list.Count; i++)
-            sprites[list[i].Name] = (texture, new Rectangle(slots[i].X, slots[i].Y, slots[i].Width, slots[i].Height));
+    }
+
+    /// <summary>Waits for every page and uploads them all now (for runs that must not differ from frame to frame).</summary>
+    public void CompleteNow()
+    {
+        foreach (int p in plan.Order)
+        {
+            if (plan.Reading(p) != null) UploadCached(p);
+            if (!pageReady[p]) Finish(p, plan.Painting(p)!.Result);
+        }
+    }
+
+    void Finish(int page, SheetPlan.PaintedPage paintedPage)
+    {
+        foreach (var icon in paintedPage.BadIcons) UnknownIcon(icon);
+        var texture = Upload(paintedPage.Pixels, paintedPage.Captions, page);
+        painted = true;
+        Register(page, texture);
+    }
+
+    // Pages are read in order with little room ahead, so the earlier ones go up first or the read would wait on them.
+    void UploadCachedThrough(int page)
+    {
+        foreach (int p in plan.Order)
+        {
+            if (plan.Reading(p) != null) UploadCached(p);
+            if (p == page) return;
+        }
+    }
+
+    // A page whose file proved damaged yields no pixels; it is being painted instead and comes in like the others.
+    unsafe void UploadCached(int page)
+    {
+        var pixels = plan.TakeCached(page);
+        if (pixels == 0) return;
+        var image = new Image { Data = (void*)pixels, Width = SheetPlan.PageWidth, Height = plan.PageHeights[page], Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
+        plan.Release(pixels);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        textures.Add(texture);
+        Register(page, texture);
+    }
+
+    void Register(int page, Texture2D texture)
+    {
+        foreach (int i in plan.Members[page])
+        {
+            var name = plan.Recipes[i].Name;
+            if (standIns.Remove(name, out var alone))
+            {
+                Raylib.UnloadTexture(alone);
+                textures.Remove(alone);
+            }
+            var slot = plan.Slots[i];
+            sprites[name] = (texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height));
+        }
+        pageReady[page] = true;
+        pagesLeft--;
+        if (pagesLeft == 0 && painted) plan.Cache?.RemoveOthers();
     }
 
     /// <summary>The texture and source rectangle of a sprite, building it on first use when only a recipe lookup knows it.</summary>
     public bool TryGet(string name, out Texture2D texture, out Rectangle source)
     {
-        if (sprites.TryGetValue(name, out var entry) || TryBuild(name, out entry))
+        if (!sprites.ContainsKey(name) && pageOf.TryGetValue(name, out int page) && plan.Reading(page) != null) UploadCachedThrough(page);
+        if (sprites.TryGetValue(name, out var entry) || TryStandIn(name, out entry) || TryBuild(name, out entry))
         {
             texture = entry.Texture; source = entry.Source;
             return true;
@@ -81,6 +148,17 @@ public sealed class SpriteSheet : IDisposable
         Raylib.DrawLineEx(new Vector2(dest.X + dest.Width, dest.Y), new Vector2(dest.X, dest.Y + dest.Height), 4f, Color.Black);
     }
 
+    bool TryStandIn(string name, out (Texture2D Texture, Rectangle Source) entry)
+    {
+        if (standIns.TryGetValue(name, out var texture))
+        {
+            entry = (texture, new Rectangle(0, 0, texture.Width, texture.Height));
+            return true;
+        }
+        entry = default;
+        return false;
+    }
+
     bool TryBuild(string name, out (Texture2D Texture, Rectangle Source) entry)
     {
         entry = default;
@@ -93,9 +171,11 @@ public sealed class SpriteSheet : IDisposable
         var slot = new ShelfPacker.Slot(0, 0, painted.Width, painted.Height);
         var captions = new List<(TextLayer, ShelfPacker.Slot)>();
         foreach (var l in layers) captions.Add((l, slot));
-        var texture = Upload(painted, captions);
+        var texture = Upload(painted, captions, -1);
         entry = (texture, new Rectangle(0, 0, painted.Width, painted.Height));
-        sprites[name] = entry;
+        // A sprite of a page still being painted is drawn alone until its page comes in.
+        if (pageOf.TryGetValue(name, out int page) && !pageReady[page]) standIns[name] = texture;
+        else sprites[name] = entry;
         return true;
     }
 
@@ -109,14 +189,11 @@ public sealed class SpriteSheet : IDisposable
         if (unknown.Add("icon:" + icon)) Log.Warn("no pictogram named \"" + icon + "\"");
     }
 
-    static void Blit(PixelCanvas from, PixelCanvas to, ShelfPacker.Slot slot)
-    {
-        for (int y = 0; y < slot.Height && y < from.Height; y++)
-            Array.Copy(from.Pixels, y * from.Width * 4, to.Pixels, ((slot.Y + y) * to.Width + slot.X) * 4, Math.Min(slot.Width, from.Width) * 4);
-    }
-
-    /// <summary>Uploads painted pixels, draws the captions over them on the GPU, and reads the result back into a plain texture.</summary>
-    unsafe Texture2D Upload(PixelCanvas page, List<(TextLayer Layer, ShelfPacker.Slot Slot)> captions)
+    /// <summary>
+    /// Uploads painted pixels, draws the captions over them on the GPU, and reads the result back into a plain
+    /// texture; an atlas page (<paramref name="cachePage"/> at 0 or more) is also kept in the cache.
+    /// </summary>
+    unsafe Texture2D Upload(PixelCanvas page, List<(TextLayer Layer, ShelfPacker.Slot Slot)> captions, int cachePage)
     {
         Texture2D baseTexture;
         fixed (byte* p = page.Pixels)
@@ -126,6 +203,7 @@ public sealed class SpriteSheet : IDisposable
         }
         if (captions.Count == 0)
         {
+            if (cachePage >= 0) plan.Cache?.Write(cachePage, page.Width, page.Height, page.Pixels);
             Raylib.SetTextureFilter(baseTexture, TextureFilter.Bilinear);
             textures.Add(baseTexture);
             return baseTexture;
@@ -146,6 +224,8 @@ public sealed class SpriteSheet : IDisposable
         Raylib.EndTextureMode();
         var image2 = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image2);
+        if (cachePage >= 0 && image2.Format == PixelFormat.UncompressedR8G8B8A8)
+            plan.Cache?.Write(cachePage, image2.Width, image2.Height, new ReadOnlySpan<byte>(image2.Data, image2.Width * image2.Height * 4));
         var texture = Raylib.LoadTextureFromImage(image2);
         Raylib.UnloadImage(image2);
         Raylib.UnloadRenderTexture(target);
@@ -187,7 +267,9 @@ public sealed class SpriteSheet : IDisposable
 
     public void Dispose()
     {
+        // Painting still under way only ends in pixels nobody uploads; it needs no GPU and is left to finish.
         foreach (var t in textures) Raylib.UnloadTexture(t);
+        plan.Dispose();
         textures.Clear();
         sprites.Clear();
     }

@@ -27,7 +27,7 @@ public sealed class DesktopAudio : IDisposable
 
     public static DesktopAudio Open(Runtime rt, IReadOnlyList<SoundRecipe> sounds)
     {
-        Raylib.InitAudioDevice();
+        QuietNativeErrors.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warn("no audio device could be opened; the game runs silent");

@@ -35,7 +35,8 @@ public sealed class WorldRenderer : IDisposable
     readonly int placeholderMesh, shadowMesh;
     readonly Material[] materials = new Material[4];
 
-    public WorldRenderer(IEnumerable<MeshRecipe> recipes, QualityShadow shadowDetail, SpriteSheet? sprites = null)
+    /// <summary>Uploads meshes already built (see <see cref="MeshBuilder.BuildAll"/>) and compiles the world's shaders.</summary>
+    public WorldRenderer(IEnumerable<(string Name, MeshData Data)> built, QualityShadow shadowDetail, SpriteSheet? sprites = null)
     {
         textures = new TextureLibrary(sprites);
         if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
@@ -44,11 +45,8 @@ public sealed class WorldRenderer : IDisposable
             materials[i] = Raylib.LoadMaterialDefault();
             if (shader.IsValid) materials[i].Shader = shader.For(instanced: (i & 1) != 0, plain: (i & 2) != 0);
         }
-        foreach (var recipe in recipes)
-        {
-            if (meshIndex.ContainsKey(recipe.Name)) continue;
-            meshIndex[recipe.Name] = Add(MeshBuilder.Build(recipe, MeshBuilder.SegmentsFor(recipe)));
-        }
+        foreach (var (name, data) in built)
+            if (!meshIndex.ContainsKey(name)) meshIndex[name] = Add(data);
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
         shadowMesh = Add(ShadowDisc(shadowDetail.Segments));
@@ -81,7 +79,7 @@ public sealed class WorldRenderer : IDisposable
         var cam = rt.Views.MainCamera;
         if (cam == null)
         {
-            Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
+            DrawEmpty(box);
             return;
         }
         var sky = cam.backgroundColor;
@@ -99,6 +97,14 @@ public sealed class WorldRenderer : IDisposable
         foreach (var b in used) if (b.Transparent) Issue(b);
         Rlgl.EnableDepthMask();
         End3D(framebuffer);
+    }
+
+    /// <summary>What the world shows without a camera (loading screens): a plain dark box; needs nothing built.</summary>
+    public static void DrawEmpty(Letterbox box)
+    {
+        int x = (int)MathF.Round(box.OffsetX), y = (int)MathF.Round(box.OffsetY);
+        int w = Math.Max(1, (int)MathF.Round(box.Width)), h = Math.Max(1, (int)MathF.Round(box.Height));
+        Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
     }
 
     void SetLight(ModelCamera cam, Platform.Rendering.Color sky)

@@ -16,15 +16,20 @@ public sealed class FontSet : IDisposable
 
     readonly FontFace latin, cjk;
 
-    /// <summary>Loads both fonts with the glyphs of <paramref name="texts"/>, the game's captions.</summary>
+    /// <summary>
+    /// Plans both fonts with the glyphs of <paramref name="texts"/>, the game's captions, and looks their files
+    /// up in the background; each font loads when it first draws or measures, so a run that shows no Japanese
+    /// never loads the CJK font. Needs no window, so it can start before one opens.
+    /// </summary>
     public FontSet(IEnumerable<string> texts)
     {
         var plan = new GlyphPlan(texts);
         latin = new FontFace("Latin", "DejaVu Sans:style=Bold", "DejaVu Sans", "fonts-dejavu-core", plan.Latin);
         cjk = new FontFace("Japanese", "Noto Sans CJK JP:style=Bold", "Noto Sans CJK", "fonts-noto-cjk", plan.Cjk);
-        latin.Load();
-        cjk.Load();
     }
+
+    /// <summary>The font files drawn with, and their sizes and times, so pictures drawn with them know when they are stale.</summary>
+    public string Identity => latin.Identity + "|" + cjk.Identity;
 
     /// <summary>Registers a text's code points with the fonts that will draw them; each reloads before its next use if it lacked any.</summary>
     public void Note(string text)
@@ -101,16 +106,27 @@ public sealed class FontSet : IDisposable
     {
         readonly string purpose, package;
         readonly CodepointSet points;
-        readonly string? file;
-        byte[]? bytes;
-        bool loaded, stale, warned;
+        readonly Task<string?> lookup;
+        bool loaded, stale = true, warned;
 
         public FontFace(string purpose, string pattern, string family, string package, CodepointSet points)
         {
             this.points = points;
             this.purpose = purpose;
             this.package = package;
-            file = FontLocator.Find(pattern, family);
+            lookup = Task.Run(() => FontLocator.Find(pattern, family));
+        }
+
+        string? file => lookup.Result;
+
+        public string Identity
+        {
+            get
+            {
+                if (file == null) return purpose + ": built-in";
+                var info = new FileInfo(file);
+                return purpose + ": " + file + " " + (info.Exists ? info.Length + " " + info.LastWriteTimeUtc.Ticks : "gone");
+            }
         }
 
         public Font Current
@@ -138,7 +154,8 @@ public sealed class FontSet : IDisposable
                 warned = true;
                 return;
             }
-            bytes ??= ReadFont(file);
+            // The file is read for each load rather than kept: a reload is rare, and the CJK font is tens of megabytes.
+            var bytes = ReadFont(file);
             if (bytes == null) { warned = true; Log.Warn("font file " + file + " could not be read; install the package " + package + " (using the built-in font)"); return; }
             if (loaded) Raylib.UnloadFont(font);
             var cps = points.ToArray();

@@ -3,60 +3,128 @@ using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Text;
 using Zorvane.Platform.Art;
 using Zorvane.Platform;
+using Zorvane.Platform.Ui;
 
 namespace Zorvane.Desktop.Window;
 
-/// <summary>Everything drawn once at start (meshes, sprite sheet, fonts) and the drawing of one frame from the model.</summary>
+/// <summary>
+/// Everything drawn once at start (meshes, sprite sheet, fonts) and the drawing of one frame from the model.
+/// Only what the first picture needs is ready before it: the sprite pages come from the cache or are painted
+/// in the background, and the world's meshes are built off the main thread and uploaded once built, or at
+/// once when a camera needs them first, so the loading screen shows while the rest is made.
+/// </summary>
 public sealed class FramePainter : IDisposable
 {
     readonly Runtime rt;
-    readonly WorldRenderer world;
+    readonly QualityProfile quality;
+    readonly Task<(string Name, MeshData Data)[]> worldMeshes;
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
     readonly ViewEffects effects;
+    WorldRenderer? world;
+    bool settled, shownOnce;
     readonly Toast toast = new();
 
-    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, bool effects = true)
+    /// <summary>The art's work that needs no window, started on workers before the window opens.</summary>
+    public sealed record Preparation(Task<SheetPlan> Sheet, Task<(string Name, MeshData Data)[]> Meshes);
+
+    /// <summary>Starts the art's window-free work; the sprites the model shows now are the ones read first.</summary>
+    public static Preparation Prepare(Runtime rt, ContentCatalogue content, FontSet fonts)
+    {
+        var showing = ShowingSprites(rt);
+        return new(
+            Task.Run(() => SheetPlan.Make(StaticSprites(content), fonts, AtlasCache.DefaultFolder(), showing)),
+            Task.Run(() => MeshBuilder.BuildAll(content.Meshes)));
+    }
+
+    static HashSet<string> ShowingSprites(Runtime rt)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var found = new List<Sprite>();
+        foreach (var root in rt.Scenes.ActiveScene.Objects) root.GetAllInChildren(found);
+        foreach (var s in found) names.Add(s.spriteName);
+        return names;
+    }
+
+    public FramePainter(Runtime runtime, QualityProfile quality, ContentCatalogue content, FontSet fonts, Preparation art, bool effects = true, StartProbe? probe = null)
     {
         rt = runtime;
+        this.quality = quality;
+        this.fonts = fonts;
         this.effects = new ViewEffects(effects);
+        worldMeshes = art.Meshes;
         Target = new FrameTarget(quality);
-        fonts = new FontSet(content.Captions);
-        sheet = new SpriteSheet(StaticSprites(content), content.FindSprite, fonts);
+        probe?.Step("targets");
+        sheet = new SpriteSheet(art.Sheet.Result, content.FindSprite, fonts);
+        probe?.Step("sprites");
         ui = new UiRenderer(sheet, fonts);
-        world = new WorldRenderer(content.Meshes, new QualityShadow(quality.ShadowSegments), sheet);
     }
 
     public FrameTarget Target { get; }
     public StatsOverlay Stats { get; } = new();
-    public int WorldDrawCalls => world.DrawCalls;
-    public int WorldVertices => world.Vertices;
+    public int WorldDrawCalls => world?.DrawCalls ?? 0;
+    public int WorldVertices => world?.Vertices ?? 0;
+
+    /// <summary>Makes everything now rather than in the background, for runs whose every frame must be the same from run to run.</summary>
+    public void CompleteArt()
+    {
+        sheet.CompleteNow();
+        world ??= new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
+        Settle();
+    }
+
+    // Between frames: the next finished sprite page goes up, and the world once its meshes are built.
+    void Prepare()
+    {
+        if (settled) return;
+        sheet.Pump();
+        // The world's shaders and uploads wait for the second frame unless a camera needs them first.
+        if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
+            world = new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
+        if (world != null && sheet.Complete) Settle();
+    }
+
+    // Once all is on the GPU, the start's pixel and vertex copies are garbage; hand that memory back to the system now.
+    void Settle()
+    {
+        settled = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
 
     /// <summary>Draws and shows one frame (the frame loop's drawing step).</summary>
     public void Paint()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Prepare();
         // Read from the input model, so a script's "key F3" shows the stats as the keyboard's F3 does.
         if (rt.Input.GetKeyDown("F3")) Stats.Visible = !Stats.Visible;
         effects.Advance(rt);
         if (Target.HasSceneTarget)
         {
             Target.BeginScene();
-            world.Draw(rt, new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f), Target.Framebuffer, effects);
+            DrawWorld(new Letterbox(Target.SceneWidth / (float)Letterbox.CanvasWidth, 0f, 0f));
             Target.EndScene();
         }
         Target.Begin();
-        if (!Target.HasSceneTarget) world.Draw(rt, Target.Box, Target.Framebuffer, effects);
+        if (!Target.HasSceneTarget) DrawWorld(Target.Box);
         Target.BeginCanvasSpace();
         effects.DrawOverlay();
         ui.Draw(rt);
         toast.Draw(fonts);
         Stats.Draw(rt.Stats);
         Target.EndCanvasSpace();
-        rt.Stats.ReportDrawing(world.DrawCalls, world.Vertices);
+        rt.Stats.ReportDrawing(WorldDrawCalls, WorldVertices);
         Target.End();
+        shownOnce = true;
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    void DrawWorld(Letterbox box)
+    {
+        if (world != null) world.Draw(rt, box, Target.Framebuffer, effects);
+        else WorldRenderer.DrawEmpty(box);
     }
 
     /// <summary>A note from the window over the canvas for a few seconds (where a replay was saved).</summary>
@@ -71,15 +139,17 @@ public sealed class FramePainter : IDisposable
         if (Target.CapturePending) Paint();
     }
 
-    static IEnumerable<SpriteRecipe> StaticSprites(ContentCatalogue content)
+    static List<SpriteRecipe> StaticSprites(ContentCatalogue content)
     {
+        var list = new List<SpriteRecipe>(content.SpriteNames.Count);
         foreach (var name in content.SpriteNames)
-            if (content.FindSprite(name) is { } recipe) yield return recipe;
+            if (content.FindSprite(name) is { } recipe) list.Add(recipe);
+        return list;
     }
 
     public void Dispose()
     {
-        world.Dispose();
+        world?.Dispose();
         sheet.Dispose();
         fonts.Dispose();
         Target.Dispose();

@@ -10,16 +10,23 @@ public static class GameScene
     public const string Name = "Game";
     public const string CanvasName = "UI Root";
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+    /// <summary>Steps of the build, each one frame of the loading screen: the world's, then the HUD, the screens, the services.</summary>
+    public const int BuildSteps = GameWorld.InSteps.Count + 3;
 
-    static void Build(Scene scene)
+    public static void Register(SceneManager scenes) => scenes.RegisterInSteps(Name, BuildSteps, Build);
+
+    static IEnumerable<string> Build(Scene scene)
     {
         SoundSwitches.ApplyStored();
-        var world = GameWorld.Build(scene);
+        var world = new GameWorld.InSteps();
+        foreach (var step in world.Run()) yield return step;
         var canvas = new SceneObject(CanvasName);
         canvas.Add(new Canvas());
-        GameHud.Build(canvas, world);
+        GameHud.Build(canvas, world.Objects);
+        yield return "hud";
         GameScreens.Build(canvas);
+        yield return "screens";
         GameServicesWiring.Build(scene);
+        yield return "services";
     }
 }

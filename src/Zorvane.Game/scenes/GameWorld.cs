@@ -41,14 +41,41 @@ public static partial class GameWorld
 
     public static GameWorldObjects Build(Scene scene)
     {
-        var camera = BuildCamera();
-        var sounds = BuildSounds();
-        BuildMusic();
-        var controller = BuildController(camera);
-        BuildOpeningTraffic(controller.trafficCars);
-        BuildRoad();
-        BuildSky(camera.Transform);
-        return new GameWorldObjects(controller, camera, sounds);
+        var build = new InSteps();
+        foreach (var _ in build.Run()) { }
+        return build.Objects;
+    }
+
+    /// <summary>
+    /// The world built in steps, each small enough for one frame of a loading screen; the templates come first
+    /// because the run controller holds them from its creation.
+    /// </summary>
+    public sealed class InSteps
+    {
+        public const int Count = 6;
+
+        public GameWorldObjects Objects { get; private set; } = null!;
+
+        public IEnumerable<string> Run()
+        {
+            var camera = BuildCamera();
+            var sounds = BuildSounds();
+            BuildMusic();
+            yield return "camera and sounds";
+            var traffic = TrafficTemplates();
+            yield return "traffic";
+            var coins = CoinGroupTemplates();
+            yield return "coins";
+            var vehicles = PlayerVehicleTemplates();
+            yield return "vehicles";
+            var controller = BuildController(camera, traffic, coins, vehicles);
+            BuildOpeningTraffic(controller.trafficCars);
+            yield return "run controller";
+            BuildRoad();
+            BuildSky(camera.Transform);
+            Objects = new GameWorldObjects(controller, camera, sounds);
+            yield return "road";
+        }
     }
 
     internal static BIKECamera BuildCamera()
@@ -92,14 +119,17 @@ public static partial class GameWorld
         o.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Music), loop = true, playOnStart = true, volume = 0.6f, isMusic = true });
     }
 
-    internal static GamePlayController BuildController(BIKECamera camera)
+    internal static GamePlayController BuildController(BIKECamera camera) =>
+        BuildController(camera, TrafficTemplates(), CoinGroupTemplates(), PlayerVehicleTemplates());
+
+    static GamePlayController BuildController(BIKECamera camera, SceneObject[] traffic, SceneObject[] coins, SceneObject[] vehicles)
     {
         var o = new SceneObject(GamePlayController.ObjectName);
         var controller = o.Add(new GamePlayController
         {
-            trafficCars = TrafficTemplates(),
-            coinsParent = CoinGroupTemplates(),
-            playerBIKEs = PlayerVehicleTemplates(),
+            trafficCars = traffic,
+            coinsParent = coins,
+            playerBIKEs = vehicles,
             bikeScript = camera,
             trafficPositions = LaneTable(),
         });

@@ -19,8 +19,8 @@ public static class CommandLine
         "usage: zorvane [--scene NAME] [--lang LANGUAGE] [--prefs PATH] [--settings PATH]\n" +
         "               [--seed N] [--log PATH] [--headless] [--fixed-dt S] [--quit-after S] [--script FILE]\n" +
         "               [--window WxH] [--fullscreen] [--developer] [--autopilot] [--quality low|high]\n" +
-        "               [--bench-frames N] [--stats S] [--no-game-services] [--no-effects] [--setting NAME=VALUE]\n" +
-        "               [--record FILE] [--replay FILE] [--help]\n" +
+        "               [--bench-frames N] [--start-probe] [--stats S] [--no-game-services] [--no-effects]\n" +
+        "               [--setting NAME=VALUE] [--record FILE] [--replay FILE] [--help]\n" +
         "  --scene NAME         start in this scene\n" +
         "  --lang LANGUAGE      device language by English name (default: from LC_ALL, LC_MESSAGES, LANG)\n" +
         "                       one of: " + string.Join(", ", DeviceLanguage.Names) + "\n" +
@@ -44,6 +44,7 @@ public static class CommandLine
         "  --autopilot          the ride steers itself\n" +
         "  --quality low|high   rendering quality\n" +
         "  --bench-frames N     run N frames, then quit\n" +
+        "  --start-probe        print how long the first frame and the interactive title took, then quit\n" +
         "  --stats S            log frame times, scene objects and memory every S seconds (F3 shows them in the window)\n" +
         "  --no-game-services   do not sign in to game services\n" +
         "  --no-effects         draw the ride without camera sway, boost view, shakes and flashes\n" +
@@ -75,6 +76,7 @@ public static class CommandLine
                     case "--developer": o = o with { Developer = true }; break;
                     case "--autopilot": o = o with { Autopilot = true }; break;
                     case "--no-game-services": o = o with { NoGameServices = true }; break;
+                    case "--start-probe": o = o with { StartProbe = true }; break;
                     case "--no-effects": o = o with { NoEffects = true }; break;
                 }
                 continue;
@@ -94,7 +96,8 @@ public static class CommandLine
     }
 
     static bool IsFlag(string name) =>
-        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--no-effects";
+        name is "--help" or "--headless" or "--fullscreen" or "--developer" or "--autopilot" or "--no-game-services" or "--start-probe"
+            or "--no-effects";
 
     static bool TakesValue(string name) =>
         name is "--scene" or "--lang" or "--prefs" or "--settings" or "--seed" or "--log" or "--fixed-dt"

@@ -45,6 +45,7 @@ public sealed record HostOptions
     public bool Autopilot { get; init; }
     public QualityChoice? Quality { get; init; }
     public int? BenchFrames { get; init; }
+    public bool StartProbe { get; init; }
     /// <summary>Seconds of unscaled time between two "Stats" log lines.</summary>
     public float? StatsInterval { get; init; }
     public bool NoGameServices { get; init; }

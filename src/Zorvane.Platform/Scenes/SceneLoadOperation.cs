@@ -12,6 +12,7 @@ public sealed class SceneLoadOperation
     /// <summary>While false, the built scene waits at progress 0.9 instead of swapping in.</summary>
     public bool allowSceneActivation { get; set; } = true;
 
-    internal Scene? staged;
-    internal int framesElapsed;
+    internal Scene? staged, building;
+    internal IEnumerator<string>? steps;
+    internal int framesElapsed, stepsDone;
 }

@@ -9,7 +9,7 @@ namespace Zorvane.Platform.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    readonly Dictionary<string, Action<Scene>> builders = new();
+    readonly Dictionary<string, StepwiseBuilder> builders = new();
     readonly Scene persistent = new("(persistent)") { IsLoaded = true };
     readonly Runtime runtime;
     Scene active;
@@ -17,8 +17,8 @@ public sealed class SceneManager
     string? pendingSyncLoad;
     SceneLoadOperation? pendingAsync;
 
-    /// <summary>Frames an asynchronous load spends reporting progress before it builds the scene.</summary>
-    public int AsyncLoadFrames { get; set; } = 10;
+    /// <summary>A builder in steps: the scene, and how many steps the builder yields (each step is one frame of an asynchronous load).</summary>
+    readonly record struct StepwiseBuilder(Func<Scene, IEnumerable<string>> Steps, int Count);
 
     internal SceneManager(Runtime runtime)
     {
@@ -35,7 +35,21 @@ public sealed class SceneManager
     internal Scene CreationTarget => building ?? active;
     internal Scene Persistent => persistent;
 
-    public void Register(string name, Action<Scene> builder) => builders[name] = builder;
+    public void Register(string name, Action<Scene> builder) => builders[name] = new(scene => OneStep(builder, scene), 1);
+
+    /// <summary>
+    /// A scene built in <paramref name="steps"/> steps: the builder yields once after each. An asynchronous load
+    /// runs one step a frame, so no frame carries the whole build and the progress tells the work done; other
+    /// loads run every step at once.
+    /// </summary>
+    public void RegisterInSteps(string name, int steps, Func<Scene, IEnumerable<string>> builder) =>
+        builders[name] = new(builder, Math.Max(1, steps));
+
+    static IEnumerable<string> OneStep(Action<Scene> builder, Scene scene)
+    {
+        builder(scene);
+        yield return "built";
+    }
     public bool IsRegistered(string name) => builders.ContainsKey(name);
     public IEnumerable<string> RegisteredNames => builders.Keys;
 
@@ -61,7 +75,7 @@ public sealed class SceneManager
         Swap(Build(name));
     }
 
-    /// <summary>Step 1 of the frame: advance an asynchronous load.</summary>
+    /// <summary>Step 1 of the frame: advance an asynchronous load by one builder step, or swap it in once built (and allowed).</summary>
     internal void AdvanceAsyncLoad()
     {
         var op = pendingAsync;
@@ -69,8 +83,22 @@ public sealed class SceneManager
         op.framesElapsed++;
         if (op.staged == null)
         {
-            op.progress = MathF.Min(0.85f, 0.85f * op.framesElapsed / Math.Max(1, AsyncLoadFrames));
-            if (op.framesElapsed >= AsyncLoadFrames) { op.staged = Build(op.SceneName); op.progress = 0.9f; }
+            var builder = builders[op.SceneName];
+            if (op.building == null)
+            {
+                op.building = new Scene(op.SceneName);
+                op.steps = builder.Steps(op.building).GetEnumerator();
+            }
+            bool more = InScene(op.building, op.steps!.MoveNext);
+            if (more)
+            {
+                op.stepsDone++;
+                op.progress = MathF.Min(0.85f, 0.9f * op.stepsDone / builder.Count);
+                return;
+            }
+            op.steps.Dispose();
+            op.staged = op.building;
+            op.progress = 0.9f;
             return;
         }
         if (!op.allowSceneActivation) return;
@@ -92,11 +120,18 @@ public sealed class SceneManager
     Scene Build(string name)
     {
         var scene = new Scene(name);
+        using var steps = builders[name].Steps(scene).GetEnumerator();
+        while (InScene(scene, steps.MoveNext)) { }
+        return scene;
+    }
+
+    // Objects created while a step runs belong to the scene being built; between steps, to the live one.
+    bool InScene(Scene scene, Func<bool> step)
+    {
         var previous = building;
         building = scene;
-        try { builders[name](scene); }
+        try { return step(); }
         finally { building = previous; }
-        return scene;
     }
 
     void Swap(Scene next)

@@ -42,6 +42,21 @@ public sealed class LoadingTests
         Assert.Equal("Game", game.rt.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void GameSceneLoad_BuildsOneStepAFrame_AndTheProgressCountsTheStepsDone()
+    {
+        using var game = new GameFixture();
+        game.rt.Scenes.LoadNow("GameLoading");
+        var frames = 0;
+        for (; frames < 60 && game.rt.Scenes.ActiveSceneName != "Game"; frames++) game.Step();
+        var progress = game.TakeLog().Where(l => l.StartsWith("Loading progress: ", StringComparison.Ordinal)).ToList();
+        var expected = new List<string>();
+        for (int step = 1; step <= Zorvane.Game.Scenes.GameScene.BuildSteps; step++)
+            expected.Add("Loading progress: " + Zorvane.Platform.Diagnostics.Fmt.Float(MathF.Min(0.85f, 0.9f * step / Zorvane.Game.Scenes.GameScene.BuildSteps)));
+        expected.Add("Loading progress: 0.9");
+        Assert.Equal(expected, progress.GetRange(0, expected.Count));
+    }
+
     [Theory]
     [InlineData("Turkish")]
     [InlineData("German")]

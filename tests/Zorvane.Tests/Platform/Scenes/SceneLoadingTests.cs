@@ -55,6 +55,41 @@ public sealed class SceneLoadingTests
         Assert.Null(rt.Scenes.FindByName("Spinner"));
     }
 
+    static IEnumerable<string> ThreeSteps(Scene scene)
+    {
+        new SceneObject("Road");
+        yield return "road";
+        new SceneObject("Traffic");
+        yield return "traffic";
+        new SceneObject("Screens");
+        yield return "screens";
+    }
+
+    [Fact]
+    public void SteppedScene_LoadedAsync_BuildsOneStepAFrame_IntoTheStagedScene_AndReportsTheWorkDone()
+    {
+        var rt = new Runtime();
+        rt.Scenes.Register("Loading", _ => new SceneObject("Spinner"));
+        rt.Scenes.RegisterInSteps("Game", 3, ThreeSteps);
+        rt.Scenes.LoadNow("Loading");
+        var op = rt.Scenes.LoadSceneAsync("Game")!;
+        var progress = new List<float>();
+        var liveCounts = new List<int>();
+        while (!op.isDone)
+        {
+            rt.Step(1f / 60f);
+            progress.Add(op.progress);
+            liveCounts.Add(rt.Scenes.ActiveScene.Objects.Count);
+        }
+        Assert.Equal(new[] { 0.3f, 0.6f, 0.85f, 0.9f, 1f }, progress.Select(p => MathF.Round(p, 4)));
+        Assert.All(liveCounts.GetRange(0, 4), n => Assert.Equal(1, n));
+        foreach (var name in new[] { "Road", "Traffic", "Screens" }) Assert.NotNull(rt.Scenes.FindByName(name));
+        Assert.Null(rt.Scenes.FindByName("Spinner"));
+
+        rt.Scenes.LoadNow("Game");
+        Assert.Equal(3, rt.Scenes.ActiveScene.Objects.Count);
+    }
+
     [Fact]
     public void Unload_DestroysEveryObject_WhenAChildWasCreatedBeforeTheRootItWasMovedUnder()
     {

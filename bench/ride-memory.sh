@@ -1,0 +1,25 @@
+#!/usr/bin/env bash
+# Resident memory of a ride in the window on autopilot: samples the game's resident size and its peak every
+# 5 s of wall time for SECONDS of game time and prints "seconds,resident MB,peak MB" lines. Needs a display;
+# under xvfb-run when there is none. Usage: bench/ride-memory.sh [SECONDS]
+set -euo pipefail
+secs="${1:-600}"
+root="$(cd "$(dirname "$0")/.." && pwd)"
+dotnet build "$root/src/Zorvane.Desktop" -c Release -v quiet -nologo >/dev/null
+exe="$root/src/Zorvane.Desktop/bin/Release/net10.0/zorvane"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+printf '5 tap btn_start\n5.05 autopilot on\n' > "$work/ride.txt"
+cmd=("$exe" --script "$work/ride.txt" --seed 7 --quality high --prefs "$work/prefs.json" --no-game-services --quit-after "$secs")
+if [ -n "${DISPLAY:-}" ]; then "${cmd[@]}" >/dev/null 2>&1 &
+else xvfb-run -a -s "-screen 0 1280x1024x24" "${cmd[@]}" >/dev/null 2>&1 & fi
+runner=$!
+sleep 2
+pid=$(pgrep -n -f "$work/ride.txt" || true)
+echo "seconds,resident MB,peak MB"
+start=$(date +%s)
+while [ -n "$pid" ] && kill -0 "$pid" 2>/dev/null; do
+  awk -v t=$(( $(date +%s) - start )) '/VmRSS/{r=int($2/1024)} /VmHWM/{h=int($2/1024)} END{print t "," r "," h}' "/proc/$pid/status" 2>/dev/null || true
+  sleep 5
+done
+wait "$runner" || true

@@ -1,0 +1,149 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Desktop.Art;
+
+/// <summary>
+/// Finished atlas pages kept in the user's cache folder, so a later start uploads them instead of painting
+/// them again. A file is named after the key of everything that went into the pixels (recipes, layout,
+/// fonts, this build) and carries that key, its size and a checksum of its pixels; anything that does not
+/// match is rebuilt, a damaged file with one warning line. Files are written beside their final name and
+/// renamed over it, so a reader never sees half a page and two games starting at once cannot tear one.
+/// </summary>
+public sealed class AtlasCache
+{
+    static readonly byte[] Magic = "ZVATLAS1"u8.ToArray();
+    const int HeaderSize = 8 + 32 + 4 + 4 + 8;
+
+    readonly string folder;
+    readonly byte[] key;
+    readonly string prefix;
+
+    public AtlasCache(string folder, byte[] key)
+    {
+        this.folder = folder;
+        this.key = key;
+        prefix = "atlas-" + Convert.ToHexString(key, 0, 8).ToLowerInvariant() + "-";
+    }
+
+    /// <summary>$XDG_CACHE_HOME/zorvane, else ~/.cache/zorvane.</summary>
+    public static string DefaultFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "zorvane");
+    }
+
+    /// <summary>A key over every text that decides the pixels; any change in one gives another key.</summary>
+    public static byte[] KeyOf(IEnumerable<string> parts)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var part in parts)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(part));
+            hash.AppendData("\n"u8);
+        }
+        return hash.GetHashAndReset();
+    }
+
+    public string PathOf(int page) => Path.Combine(folder, prefix + page.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".rgba");
+
+    /// <summary>Whether a file for the page is there at all; only <see cref="TryRead"/> tells whether it is sound.</summary>
+    public bool Holds(int page) => File.Exists(PathOf(page));
+
+    /// <summary>Reads a page of the expected size into <paramref name="pixels"/>; false when it must be rebuilt.</summary>
+    public bool TryRead(int page, int width, int height, Span<byte> pixels)
+    {
+        var path = PathOf(page);
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            long expected = HeaderSize + (long)width * height * 4;
+            if (file.Length != expected || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize)
+                return Damaged(path, "its length is wrong");
+            if (!header[..8].SequenceEqual(Magic) || !header.Slice(8, 32).SequenceEqual(key)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[40..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[44..]) != height)
+                return Damaged(path, "its header does not match");
+            var body = pixels[..(width * height * 4)];
+            if (file.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) != body.Length) return Damaged(path, "it ends early");
+            if (Checksum(body) != BinaryPrimitives.ReadUInt64LittleEndian(header[48..])) return Damaged(path, "its checksum does not match");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return Damaged(path, ex.Message);
+        }
+    }
+
+    /// <summary>Keeps a finished page; a cache that cannot be written only costs the next start its time.</summary>
+    public void Write(int page, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var path = PathOf(page);
+        var temp = path + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8];
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            Magic.CopyTo(header);
+            key.CopyTo(header[8..]);
+            BinaryPrimitives.WriteInt32LittleEndian(header[40..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[44..], height);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[48..], Checksum(pixels));
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(header);
+                file.Write(pixels);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            Log.Warn("could not keep the sprite atlas in " + folder + " (" + ex.Message + "); it is painted again at the next start");
+        }
+    }
+
+    /// <summary>Removes pages kept under other keys (an older build or older art), which nothing will read again.</summary>
+    public void RemoveOthers()
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var file in Directory.EnumerateFiles(folder, "atlas-*.rgba"))
+                if (!Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal)) TryDelete(file);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>A fast 64-bit checksum of the pixels; it guards against damage, not against tampering.</summary>
+    public static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 0xCBF29CE484222325UL ^ (ulong)data.Length;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        for (int i = 0; i < words.Length; i++) h = (BitRotate(h ^ words[i] * 0x9E3779B97F4A7C15UL, 29) + 0x632BE59BD9B4E019UL) * 0xBF58476D1CE4E5B9UL;
+        for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 0x100000001B3UL;
+        return h ^ (h >> 31);
+    }
+
+    static ulong BitRotate(ulong x, int k) => (x << k) | (x >> (64 - k));
+
+    static bool Damaged(string path, string why)
+    {
+        Log.Warn("sprite atlas cache " + path + " is damaged (" + why + "); painting it again");
+        TryDelete(path);
+        return false;
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+}

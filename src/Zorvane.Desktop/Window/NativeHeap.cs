@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Zorvane.Desktop.Window;
+
+/// <summary>
+/// The C library's heap. By default glibc, once a large block has been freed, serves later large blocks from
+/// its heap instead of mapping them, and what is freed inside the heap stays resident; the start frees tens of
+/// megabytes of page and image buffers while the driver allocates its textures, so large blocks are kept
+/// mapped (freed straight back to the system) and the heap is trimmed once the start is done.
+/// </summary>
+static partial class NativeHeap
+{
+    const int MmapThreshold = -3;   // M_MMAP_THRESHOLD of malloc.h
+    const int LargeBlock = 1 << 20;
+
+    public static void MapLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { mallopt(MmapThreshold, LargeBlock); }
+        catch (EntryPointNotFoundException) { }   // a C library other than glibc keeps its own counsel
+        catch (DllNotFoundException) { }
+    }
+
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { malloc_trim(0); }
+        catch (EntryPointNotFoundException) { }
+        catch (DllNotFoundException) { }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int param, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+}

@@ -1,0 +1,125 @@
+using Zorvane.Desktop.Art;
+using Zorvane.Platform.Diagnostics;
+
+namespace Zorvane.Tests.Desktop.Art;
+
+/// <summary>
+/// The cache of finished atlas pages is never trusted blindly: a page is read back only when its file is whole,
+/// made for the same key and of the same size, with matching pixels; anything else is dropped, with one line
+/// when the file was damaged, so the page is painted again.
+/// </summary>
+public sealed class AtlasCacheTests : IDisposable
+{
+    const int Width = 16, Height = 8;
+    readonly string dir = Directory.CreateTempSubdirectory("zorvane-atlas-").FullName;
+    readonly List<string> log = new();
+
+    public AtlasCacheTests()
+    {
+        Log.ToStdout = false;
+        Log.AddListener(Collect);
+    }
+
+    void Collect(string line) { lock (log) log.Add(line); }
+
+    public void Dispose()
+    {
+        Log.RemoveListener(Collect);
+        Directory.Delete(dir, recursive: true);
+    }
+
+    static byte[] Key(string what) => AtlasCache.KeyOf(new[] { what });
+
+    static byte[] Pixels()
+    {
+        var pixels = new byte[Width * Height * 4];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 7 + 3);
+        return pixels;
+    }
+
+    [Fact]
+    public void WrittenPage_ReadsBackTheSamePixels_WithoutALine()
+    {
+        var cache = new AtlasCache(dir, Key("art"));
+        cache.Write(0, Width, Height, Pixels());
+        var back = new byte[Width * Height * 4];
+        Assert.True(cache.TryRead(0, Width, Height, back));
+        Assert.Equal(Pixels(), back);
+        Assert.Empty(log);
+        Assert.Single(Directory.GetFiles(dir));
+    }
+
+    public static TheoryData<string, Action<string>> Damage() => new()
+    {
+        { "a pixel changed", path => Poke(path, -5) },
+        { "cut short", path => { using var f = File.OpenWrite(path); f.SetLength(f.Length - 3); } },
+        { "header scrambled", path => Poke(path, 2) },
+        { "other key inside", path => Poke(path, 20) },
+        { "empty", path => File.WriteAllBytes(path, Array.Empty<byte>()) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void DamagedPage_IsNotRead_ItsFileGoes_AndOneLineSaysSo(string what, Action<string> damage)
+    {
+        var cache = new AtlasCache(dir, Key("art"));
+        cache.Write(0, Width, Height, Pixels());
+        damage(cache.PathOf(0));
+
+        Assert.False(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]), what);
+        var line = Assert.Single(log);
+        Assert.StartsWith("WARNING: sprite atlas cache " + cache.PathOf(0) + " is damaged", line);
+        Assert.False(File.Exists(cache.PathOf(0)));
+
+        cache.Write(0, Width, Height, Pixels());
+        Assert.True(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]));
+    }
+
+    [Fact]
+    public void PageOfOtherArt_OrOfAnotherSize_IsRebuilt()
+    {
+        new AtlasCache(dir, Key("old art")).Write(0, Width, Height, Pixels());
+        var cache = new AtlasCache(dir, Key("new art"));
+        Assert.False(cache.Holds(0));
+        Assert.False(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]));
+        Assert.Empty(log);
+
+        cache.Write(0, Width, Height, Pixels());
+        Assert.False(cache.TryRead(0, Width, Height * 2, new byte[Width * Height * 8]));
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void RemoveOthers_DropsPagesOfOtherKeys_AndKeepsItsOwn()
+    {
+        new AtlasCache(dir, Key("old art")).Write(0, Width, Height, Pixels());
+        new AtlasCache(dir, Key("old art")).Write(1, Width, Height, Pixels());
+        var cache = new AtlasCache(dir, Key("new art"));
+        cache.Write(0, Width, Height, Pixels());
+        var unrelated = Path.Combine(dir, "notes.txt");
+        File.WriteAllText(unrelated, "kept");
+
+        cache.RemoveOthers();
+
+        Assert.Equal(new[] { cache.PathOf(0), unrelated }.Order(), Directory.GetFiles(dir).Order());
+    }
+
+    [Fact]
+    public void UnwritableFolder_CostsOnlyTheNextStart_WithOneLine()
+    {
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var cache = new AtlasCache(Path.Combine(blocked, "zorvane"), Key("art"));
+        cache.Write(0, Width, Height, Pixels());
+        Assert.StartsWith("WARNING: could not keep the sprite atlas", Assert.Single(log));
+        Assert.False(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]));
+    }
+
+    static void Poke(string path, int offset)
+    {
+        var bytes = File.ReadAllBytes(path);
+        int at = offset >= 0 ? offset : bytes.Length + offset;
+        bytes[at] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+    }
+}

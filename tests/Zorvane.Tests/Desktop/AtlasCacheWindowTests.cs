@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Zorvane.Tests.Desktop;
+
+/// <summary>
+/// The real executable with its own cache folder: a first start paints the atlas and keeps it, dropping pages
+/// of other art; a page damaged on disk is painted again with one line and the game still reaches its title;
+/// the start after that reads every page back without a word.
+/// </summary>
+[Trait("Category", "Window")]
+public sealed class AtlasCacheWindowTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("zorvane-cache-window-").FullName;
+
+    string CacheFolder => Path.Combine(dir, "cache", "zorvane");
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [WindowFact]
+    public void DamagedOrStaleCache_IsRebuilt_AndTheGameStartsNormally()
+    {
+        Directory.CreateDirectory(CacheFolder);
+        var stale = Path.Combine(CacheFolder, "atlas-0123456789abcdef-0.rgba");
+        File.WriteAllText(stale, "pages of art that no longer exists");
+
+        var first = Start("first");
+        Assert.DoesNotContain(first, l => l.Contains("is damaged"));
+        var pages = Directory.GetFiles(CacheFolder, "atlas-*.rgba");
+        Assert.NotEmpty(pages);
+        Assert.DoesNotContain(stale, pages);
+
+        var damaged = pages[pages.Length / 2];
+        var bytes = File.ReadAllBytes(damaged);
+        bytes[bytes.Length / 2] ^= 0xFF;
+        File.WriteAllBytes(damaged, bytes);
+
+        var second = Start("second");
+        Assert.Single(second, l => l.StartsWith("WARNING: sprite atlas cache " + damaged + " is damaged (its checksum does not match)"));
+        Assert.True(File.Exists(damaged), "the damaged page was not painted and kept again");
+
+        var third = Start("third");
+        Assert.DoesNotContain(third, l => l.Contains("sprite atlas"));
+        Assert.Equal(pages.Order(), Directory.GetFiles(CacheFolder, "atlas-*.rgba").Order());
+    }
+
+    /// <summary>Starts the game in a window until its title takes taps; returns the log, having checked it started normally.</summary>
+    List<string> Start(string name)
+    {
+        var script = Path.Combine(dir, name + ".txt");
+        File.WriteAllText(script, "12 quit\n");
+        var log = Path.Combine(dir, name + ".log");
+        var info = new ProcessStartInfo(WindowFactAttribute.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }) info.ArgumentList.Add(a);
+        info.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zorvane.dll"));
+        foreach (var a in new[] { "--script", script, "--start-probe", "--seed", "7", "--quality", "low", "--lang", "English",
+                     "--prefs", Path.Combine(dir, name, "prefs.json"), "--log", log, "--no-game-services" })
+            info.ArgumentList.Add(a);
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(dir, "cache");
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the " + name + " start did not finish"); }
+        Assert.True(p.ExitCode == 0, name + " start: exit code " + p.ExitCode + "\n" + output.Result + "\n" + error.Result);
+        var lines = new List<string>(File.ReadAllLines(log));
+        Assert.Contains(lines, l => l.StartsWith("Start probe: scene \"Game\" interactive "));
+        Assert.DoesNotContain(lines, l => l.StartsWith("Exception in ") || l.Contains("no sprite named"));
+        return lines;
+    }
+}
