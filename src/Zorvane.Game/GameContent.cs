@@ -15,7 +15,7 @@ public static class GameContent
     static readonly PadBindings pad = new(
         new (PadButton, string[])[]
         {
-            (PadButton.FaceDown, new[] { "btn_start", "btn_play", "btn_end_restart" }),
+            (PadButton.FaceDown, new[] { "btn_start", "btn_play", "btn_end_restart", "btn_ride_again" }),
             (PadButton.Start, new[] { "pause", "btn_play" }),
         },
         new (PadButton, string)[]

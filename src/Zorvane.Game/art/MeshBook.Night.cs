@@ -3,7 +3,7 @@ namespace Zorvane.Game.Art;
 public static partial class MeshBook
 {
     public const string NightBlock = "ride_night_block", NightGlow = "ride_night_glow", NightPools = "ride_night_pools",
-        NightSky = "ride_night_sky";
+        NightSky = "ride_night_sky", NightMoon = "ride_night_moon";
 
     const float NightLampSpacing = 25f, NightLampArm = 2.6f;
 
@@ -72,31 +72,34 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
-    /// <summary>Warm pools of light on the road and the verge under each lamp; drawn see-through over the dark asphalt.</summary>
-    static MeshPart[] NightPoolParts()
+    /// <summary>Where the lamps stand in a block (x, z), for the pools of light under them.</summary>
+    public static IEnumerable<(float X, float Z)> NightLampSpots()
     {
-        var parts = new List<MeshPart>();
         foreach (float side in new[] { -1f, 1f })
-        {
-            float x = NightLampPole(side) - side * NightLampArm;
             for (float z = 5f; z < L; z += NightLampSpacing)
-            {
-                parts.Add(Cyl(x, 0.02f, z, 13f, 0.01f, 16f, Rgba.Hex(0xFFC66E, 34)));
-                parts.Add(Cyl(x, 0.025f, z, 8f, 0.01f, 10f, Rgba.Hex(0xFFD58A, 40)));
-                parts.Add(Cyl(x, 0.03f, z, 3.6f, 0.01f, 4.4f, Rgba.Hex(0xFFE2A8, 48)));
-            }
-        }
-        return parts.ToArray();
+                yield return (NightLampPole(side) - side * NightLampArm, z);
     }
 
-    /// <summary>Moon and stars, kept a fixed way ahead of the camera; the sky itself is the camera's dark background.</summary>
+    /// <summary>One lamp's warm pool on the road and the verge, in soft rings; drawn see-through over the dark asphalt.</summary>
+    static MeshPart[] NightPoolParts() => new[]
+    {
+        Cyl(0f, 0.02f, 0f, 13f, 0.01f, 16f, Rgba.Hex(0xFFC66E, 30)),
+        Cyl(0f, 0.025f, 0f, 9f, 0.01f, 11f, Rgba.Hex(0xFFD58A, 34)),
+        Cyl(0f, 0.03f, 0f, 5f, 0.01f, 6f, Rgba.Hex(0xFFE2A8, 40)),
+    };
+
+    /// <summary>The moon with its halo, a model of its own so its disc is cut as finely as a large round thing needs.</summary>
+    static MeshPart[] NightMoonParts() => new[]
+    {
+        Ball(-120f, 170f, 900f, 46f, 46f, 4f, Rgba.Hex(0xF4F1DC)),
+        Ball(-112f, 176f, 898f, 12f, 10f, 1f, Rgba.Hex(0xE2DDC4)),
+        Ball(-120f, 170f, 905f, 66f, 66f, 2f, Rgba.Hex(0x26304D)),
+    };
+
+    /// <summary>Stars, kept a fixed way ahead of the camera; the sky itself is the camera's dark background.</summary>
     static MeshPart[] NightSkyParts()
     {
-        var parts = new List<MeshPart>
-        {
-            Ball(-120f, 170f, 900f, 46f, 46f, 4f, Rgba.Hex(0xF4F1DC)),
-            Ball(-120f, 170f, 905f, 64f, 64f, 2f, Rgba.Hex(0x2A3352)),
-        };
+        var parts = new List<MeshPart>();
         for (int i = 0; i < 140; i++)
         {
             float x = -900f + Hash(i, 51) * 1800f, y = 40f + Hash(i, 52) * 420f, s = 1.2f + Hash(i, 53) * 2.4f;

@@ -16,6 +16,7 @@ public static partial class MeshBook
         yield return new MeshRecipe(NightGlow, NightGlowParts());
         yield return new MeshRecipe(NightPools, NightPoolParts());
         yield return new MeshRecipe(NightSky, NightSkyParts());
+        yield return new MeshRecipe(NightMoon, NightMoonParts());
         yield return new MeshRecipe(UrbanBlock, UrbanParts());
         yield return new MeshRecipe(UrbanGlow, UrbanGlowParts());
         foreach (var r in RideLights()) yield return r;
@@ -30,15 +31,16 @@ public static partial class MeshBook
             Box(0.4f, 0f, 0f, 0.16f, 0.16f, 0.04f, Rgba.Hex(0xFF2A2A)),
             Box(-0.4f, 0f, -0.02f, 0.3f, 0.34f, 0.02f, Rgba.Hex(0xFF3030, 90)),
             Box(0.4f, 0f, -0.02f, 0.3f, 0.34f, 0.02f, Rgba.Hex(0xFF3030, 90)));
+        // Beams are flat ellipses on the road, widest ahead of the lamps, brightest near them.
         yield return new MeshRecipe(CarBeam,
-            Box(0f, 0f, 4f, 0.9f, 0.02f, 8f, Rgba.Hex(0xFFF2C0, 46)),
-            Box(0f, 0.01f, 2.5f, 0.6f, 0.02f, 5f, Rgba.Hex(0xFFF2C0, 40)));
+            Ball(0f, 0f, 5f, 1.3f, 0.02f, 10f, Rgba.Hex(0xFFF2C0, 38)),
+            Ball(0f, 0.01f, 3f, 0.8f, 0.02f, 5.5f, Rgba.Hex(0xFFF2C0, 40)));
         yield return new MeshRecipe(BikeBeam,
             Box(0f, 1.05f, 0.05f, 0.22f, 0.22f, 0.1f, Rgba.Hex(0xFFFBE6)),
-            Box(0f, 0.03f, 9f, 3.2f, 0.02f, 16f, Rgba.Hex(0xFFF4C8, 44)),
-            Box(0f, 0.04f, 6f, 1.8f, 0.02f, 10f, Rgba.Hex(0xFFF4C8, 50)));
+            Ball(0f, 0.03f, 10f, 4.6f, 0.02f, 20f, Rgba.Hex(0xFFF4C8, 36)),
+            Ball(0f, 0.04f, 6f, 2.6f, 0.02f, 11f, Rgba.Hex(0xFFF4C8, 42)));
         yield return new MeshRecipe(EndPanel,
-            Box(0f, 0f, 0f, 2.6f, 4.4f, 0.01f, Rgba.Hex(0x0A1222, 200)),
+            Box(0f, 0f, 0f, 6f, 5f, 0.01f, Rgba.Hex(0x0A1222, 200)),
             Box(0f, 0.19f, -0.005f, 1.72f, 2.35f, 0.01f, Rgba.Hex(0x1B2A42, 170)));
         // A rosette a few centimetres across: it hangs 2.3 m in front of the camera and grows threefold.
         var sticker = new List<MeshPart>();

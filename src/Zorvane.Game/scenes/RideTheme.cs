@@ -4,8 +4,8 @@ namespace Zorvane.Game.Scenes;
 
 /// <summary>
 /// What makes one of the menu's rides its own: its scene name, sky and light, the static scenery of each
-/// road block (lit models, then glowing ones, then see-through ones), its own sky model if the day sky
-/// does not fit, and how its traffic drives.
+/// road block (lit models, then glowing ones), its own sky models if the day sky does not fit, how its
+/// traffic drives, and whether it is night (lamps with pools of light, vehicles with their lights on).
 /// </summary>
 public sealed record RideTheme(
     string SceneName,
@@ -16,8 +16,7 @@ public sealed record RideTheme(
     float FogEnd,
     string[] BlockMeshes,
     string[] GlowMeshes,
-    string[] SeeThroughMeshes,
-    string? SkyMesh,
+    string[] SkyMeshes,
     float TrafficPace,
     float ExtraTrafficEvery,
     bool Lights);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvane.Game.Art;
 using Zorvane.Game.Screens;
 using Zorvane.Game.Shop;
+using Zorvane.Platform;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Ui;
@@ -49,7 +50,7 @@ public static partial class ThemedRide
 
         // In front of the panel, so the dimming does not fall on it; the sticker's model is made for this depth.
         var sticker = new SceneObject(StickerName, screen);
-        sticker.Transform.localPosition = new Vector3(2.05f, 0.55f, TextDepth) * (StickerDepth / TextDepth);
+        sticker.Transform.localPosition = new Vector3(2.35f, 0.95f, TextDepth) * (StickerDepth / TextDepth);
         Glow(sticker, MeshBook.NewBestSticker);
         var stickerText = new SceneObject("StickerText", sticker);
         stickerText.Transform.localPosition = new Vector3(0f, 0f, -0.01f);
@@ -64,7 +65,8 @@ public static partial class ThemedRide
         again.Add<ReplayRideClick>();
         var menu = RowButton(places, MainMenuName, SpriteBook.RideMenu, 1);
         menu.Add<MainMenuClick>();
-        var share = RowButton(places, ShareName, SpriteBook.ShareEnglish, 2);
+        bool turkish = Runtime.Current.Options.Language == LocalizationTable.Turkish;
+        var share = RowButton(places, ShareName, turkish ? SpriteBook.ShareTurkish : SpriteBook.ShareEnglish, 2);
         share.Add<ShareClick>();
 
         screen.Add(new EndScoreDisplayer
@@ -78,6 +80,7 @@ public static partial class ThemedRide
             NewSticker = sticker,
             originalPositions = new Vector3[3],
         });
+        screen.Add<EndScreenView>();
         screen.SetActive(false);
         return screen;
     }

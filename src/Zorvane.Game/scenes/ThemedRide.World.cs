@@ -31,15 +31,21 @@ public static partial class ThemedRide
         if (theme.Lights) surface.materials[0].color = new Color(0.55f, 0.58f, 0.7f);
         foreach (var mesh in theme.BlockMeshes) GameWorld.Model(new SceneObject("Scenery", block), mesh);
         foreach (var mesh in theme.GlowMeshes) Glow(new SceneObject("Glow", block), mesh);
-        foreach (var mesh in theme.SeeThroughMeshes) Glow(new SceneObject("LightPools", block), mesh);
+        if (theme.Lights)
+            foreach (var (x, z) in MeshBook.NightLampSpots())
+            {
+                var pool = new SceneObject("LightPool", block);
+                pool.Transform.localPosition = new Vector3(x, 0f, z);
+                Glow(pool, MeshBook.NightPools);
+            }
         return block;
     }
 
-    static void BuildOwnSky(string mesh, Transform follow)
+    static void BuildOwnSky(string[] meshes, Transform follow)
     {
         var sky = new SceneObject(GameWorld.SkyName);
         sky.Transform.position = new Vector3(follow.position.X, 0f, follow.position.Z);
-        Glow(sky, mesh);
+        foreach (var mesh in meshes) Glow(new SceneObject(mesh, sky), mesh);
         sky.Add(new skyFollow { targetTrans = follow, offset = new Vector3(0f, 0f, 0f) });
     }
 

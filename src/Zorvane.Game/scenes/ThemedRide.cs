@@ -20,13 +20,13 @@ public static partial class ThemedRide
     public static readonly RideTheme[] Themes =
     {
         new(Highway, new Color(0.6f, 0.78f, 0.95f), new Color(0.95f, 0.9f, 0.8f), new Color(0.48f, 0.52f, 0.6f), 170f, 520f,
-            new[] { MeshBook.HighwayBlock }, Array.Empty<string>(), Array.Empty<string>(), null, 1.15f, 0f, false),
+            new[] { MeshBook.HighwayBlock }, Array.Empty<string>(), Array.Empty<string>(), 1.15f, 0f, false),
         new(City, new Color(0.78f, 0.8f, 0.84f), new Color(0.85f, 0.82f, 0.76f), new Color(0.5f, 0.5f, 0.55f), 120f, 380f,
-            new[] { MeshBook.CityBlock }, new[] { MeshBook.CityGlow }, Array.Empty<string>(), null, 0.75f, 2f, false),
+            new[] { MeshBook.CityBlock }, new[] { MeshBook.CityGlow }, Array.Empty<string>(), 0.75f, 2f, false),
         new(Night, new Color(0.03f, 0.04f, 0.1f), new Color(0.16f, 0.18f, 0.3f), new Color(0.2f, 0.22f, 0.32f), 90f, 330f,
-            new[] { MeshBook.NightBlock }, new[] { MeshBook.NightGlow }, new[] { MeshBook.NightPools }, MeshBook.NightSky, 1f, 0f, true),
+            new[] { MeshBook.NightBlock }, new[] { MeshBook.NightGlow }, new[] { MeshBook.NightSky, MeshBook.NightMoon }, 1f, 0f, true),
         new(Urban, new Color(0.86f, 0.72f, 0.55f), new Color(1f, 0.82f, 0.62f), new Color(0.45f, 0.43f, 0.48f), 140f, 460f,
-            new[] { MeshBook.UrbanBlock }, new[] { MeshBook.UrbanGlow }, Array.Empty<string>(), null, 1f, 0f, false),
+            new[] { MeshBook.UrbanBlock }, new[] { MeshBook.UrbanGlow }, Array.Empty<string>(), 1f, 0f, false),
     };
 
     public static void Register(SceneManager scenes)
@@ -54,7 +54,7 @@ public static partial class ThemedRide
             DressCoins(controller);
         }
         BuildRoad(theme);
-        if (theme.SkyMesh is { } sky) BuildOwnSky(sky, camera.Transform);
+        if (theme.SkyMeshes.Length > 0) BuildOwnSky(theme.SkyMeshes, camera.Transform);
         else GameWorld.BuildSky(camera.Transform);
 
         var canvas = new SceneObject(CanvasName);

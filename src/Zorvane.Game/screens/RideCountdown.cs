@@ -34,9 +34,13 @@ public sealed class RideCountdown : Behaviour
 
     protected override void Deactivated() => playerBIKEControl.gameEnded -= onGameEnd;
 
-    // Scripted runs are replayed by time; the moment of the crash tells a tool when the end screen shows.
-    void onGameEnd(object? sender, EventArgs args) =>
+    void onGameEnd(object? sender, EventArgs args)
+    {
+        // A pause (and its replay) between the crash and the end screen would leave the run unpaid.
+        pauseButton?.SetActive(false);
+        // Scripted runs are replayed by time; the moment of the crash tells a tool when the end screen shows.
         Log.Write("Ride ended at " + Runtime.Current.Clock.unscaledTime.ToString("0.00", CultureInfo.InvariantCulture) + " s");
+    }
 
     protected override void Started()
     {

@@ -32,8 +32,7 @@ public sealed class ThemedRideTests
     {
         using var w = new ThemedRideWorld(scene, bike);
         Assert.Equal(scene, w.Rt.Scenes.ActiveSceneName);
-        string expected = w.Controller.playerBIKEs[bike].GetInChildren<Renderer>()!.meshName;
-        Assert.Equal(expected, w.Player.GetInChildren<Renderer>()!.meshName);
+        Assert.Equal(MeshBook.PlayerVehicleArt[bike].Body, BodyMesh(w.Player));
 
         float startZ = w.Player.Transform.position.Z;
         w.Run(RideCountdown.CountSeconds - 0.3f);
@@ -50,6 +49,9 @@ public sealed class ThemedRideTests
         Assert.True(GamePlayController.distanceTravelled > 10);
         Assert.Equal(0, w.LogCount(l => l.StartsWith("Selected bike", StringComparison.Ordinal)));
     }
+
+    /// <summary>The first model of a bike, its body: what tells the six apart.</summary>
+    static string BodyMesh(Zorvane.Platform.Scenes.SceneObject bike) => bike.GetInChildren<Renderer>(includeInactive: true)!.meshName;
 
     [Fact]
     public void Countdown_CountsThreeTwoOne_ThenGo_ThenLeaves()
@@ -74,7 +76,7 @@ public sealed class ThemedRideTests
     public void BikeOutsideTheSix_RidesBikeZero_WithOneLine(int bike)
     {
         using var w = new ThemedRideWorld(ThemedRide.Highway, bike);
-        Assert.Equal(w.Controller.playerBIKEs[0].GetInChildren<Renderer>()!.meshName, w.Player.GetInChildren<Renderer>()!.meshName);
+        Assert.Equal(MeshBook.PlayerVehicleArt[0].Body, BodyMesh(w.Player));
         w.PastCountdown();
         Assert.Equal(1, w.LogCount(l => l == "Selected bike " + bike + " is not one of the 6 bikes; riding bike 0"));
     }
@@ -151,6 +153,25 @@ public sealed class ThemedRideTests
     }
 
     [Fact]
+    public void CameraButton_MovesTheRigToTheNextView_BrakeKeyBrakes()
+    {
+        using var w = new ThemedRideWorld(ThemedRide.Night);
+        w.PastCountdown();
+        var rig = w.Find(ThemedRide.CameraRigName).Transform;
+        w.Rt.Ui.TapObject(w.Find(GameHud.CameraName));
+        w.Step();
+        Assert.Equal(1, BIKECamera.Static!.camIndex);
+        Assert.Equal(GameWorld.CameraOffsets[1].Y, rig.position.Y, 0.01f);
+        Assert.Equal(Camera.Main!.Transform.position, rig.position);
+
+        w.Rt.Input.SetKey(RideControls.BrakeKey, true);
+        w.Run(0.1f);
+        Assert.True(UIControl.isBrakesOn);
+        Assert.Equal(2f, w.Player.Get<playerBIKEControl>()!.brakeSpeed);
+        w.Rt.Input.SetKey(RideControls.BrakeKey, false);
+    }
+
+    [Fact]
     public void NightRide_CarsShowTailLights_TheBikeItsBeam_AndTheCoinsGlow()
     {
         using var w = new ThemedRideWorld(ThemedRide.Night);
@@ -160,6 +181,22 @@ public sealed class ThemedRideTests
         Assert.True(Camera.Main!.SceneObject.Get<WorldLighting>()!.ambientColor.r < 0.3f);
         using var day = new ThemedRideWorld(ThemedRide.Highway);
         Assert.Null(day.Controller.trafficCars[0].Transform.Find(ThemedRide.TailLightsName));
+    }
+
+    [Fact]
+    public void EndScreen_HoldsTheDrawnViewSquareToTheCamera_ThoughTheBikeCrashedAside()
+    {
+        using var w = new ThemedRideWorld(ThemedRide.Highway);
+        w.PastCountdown();
+        w.Player.Get<Zorvane.Platform.Physics.Body>()!.position = w.Player.Transform.position with { X = 5f };
+        w.Step();
+        w.Crash();
+        var cues = w.Rt.Views.Cues;
+        Assert.Equal(5f, cues.Focus.X, 0.5f);
+        w.Run(2.2f);
+        Assert.True(w.EndScreen.ActiveSelf);
+        Assert.Equal(Camera.Main!.Transform.position, cues.Focus);
+        Assert.Equal(0f, cues.Steer);
     }
 
     [Fact]

@@ -134,6 +134,7 @@ public sealed class EndScoreDisplayerTests
             w.Crash();
             int distance = GamePlayController.distanceTravelled;
             Assert.True(distance > 20);
+            Assert.Null(w.Rt.Scenes.FindByName(GameHud.PauseName));
             w.Run(1.9f);
             Assert.False(w.EndScreen.ActiveSelf);
             w.Run(0.2f);
