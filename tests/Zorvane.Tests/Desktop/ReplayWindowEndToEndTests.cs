@@ -99,7 +99,7 @@ public sealed class ReplayWindowEndToEndTests : IDisposable
 
     // The game's own lines: the host's first line and the window's sound device lines are the host's, not the game's
     // (a machine with a sound server opens the device, one without warns).
-    static string GameLines(string path) => ReplayEndToEndTests.WithoutAdNetworks(string.Join("\n", File.ReadAllLines(path)
-        .Where(l => !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device")
-            && !l.StartsWith("Audio device open: "))));
+    static string GameLines(string path) => string.Join("\n", File.ReadAllLines(path)
+        .Where(l => !l.StartsWith("Run started ") && !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device")
+            && !l.StartsWith("Audio device open: ")));
 }
