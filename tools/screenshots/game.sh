@@ -37,7 +37,9 @@ shoot_language() {
 80.0 screenshot $out/screen-end-$code.png
 80.5 tap 03_play
 81.5 screenshot $out/screen-share-$code.png
-82.0 quit
+82.0 tap pause
+83.0 screenshot $out/screen-pause-over-end-$code.png
+83.5 quit
 SCRIPT
     run "${game[@]}" --prefs "$work/$code.json" --seed 7 --lang "$lang" --quality high --script "$s" >"$work/$code.log" 2>&1 \
         || { echo "game.sh: the $lang run failed; its log:"; cat "$work/$code.log"; exit 1; }
