@@ -92,6 +92,9 @@ static class WindowHost
         if (launch.Script != null) launch.Script.CaptureScreenshot = path => painter.Target.RequestCapture(path, null);
         if (launch.Script != null || o.BenchFrames != null) painter.CompleteArt();
         rt.Loop.Render = painter.Paint;
+        // The ad networks count by the frames, as headless: a window session then replays anywhere with its
+        // ads falling in the same frames (the window records every session, for F9).
+        rt.Services.AdClock.FollowFrames(rt.Clock.unscaledTime);
         using var input = new DesktopInput(rt, pad);
         if (launch.Script != null) rt.Clock.MaxFrameDelta = MathF.Max(rt.Clock.MaxFrameDelta, o.FixedDelta);
         Log.Write("Window " + Fmt.Int(size.Width) + "x" + Fmt.Int(size.Height) + ", quality " + quality.Level + ", scene \"" + rt.Scenes.ActiveSceneName + "\", language " + o.Language

@@ -15,7 +15,7 @@ namespace Zorvane.Desktop.Rendering;
 /// </summary>
 public sealed class ViewEffects
 {
-    const float FollowShare = 0.5f, SwayMetres = 0.35f, BankDegrees = 2.4f, BoostPullBack = 1.6f, BoostDrop = 0.35f, BoostFov = 9f;
+    const float SwayMetres = 0.35f, BankDegrees = 2.4f, BoostPullBack = 1.6f, BoostDrop = 0.35f, BoostFov = 9f;
     const float ShakeSeconds = 0.45f, ShakeMetres = 0.28f, FlashSeconds = 0.4f, SparkSeconds = 1.1f;
     const int StreakCount = 22, SparkCount = 18;
 
@@ -41,10 +41,7 @@ public sealed class ViewEffects
         clock += dt;
         // Eased towards the cue, so the view trails the bike's moves instead of copying them.
         sway += (cues.Steer - sway) * MathF.Min(1f, dt * 4f);
-        // The chase view keeps the road's middle; leaning a share of the way after the bike keeps a bike
-        // at the edge of the lane band whole on screen.
-        float aside = rt.Views.MainCamera is { } main ? cues.Focus.X - main.Transform.position.X : 0f;
-        follow += (aside * FollowShare - follow) * MathF.Min(1f, dt * 3.5f);
+        follow += (cues.Follow - follow) * MathF.Min(1f, dt * 3.5f);
         boost += ((cues.Boosting ? 1f : 0f) - boost) * MathF.Min(1f, dt * (cues.Boosting ? 3f : 1.5f));
         if (cues.Shakes != shakesSeen)
         {
@@ -58,7 +55,7 @@ public sealed class ViewEffects
             flashLeft = FlashSeconds;
             sparkAge = 0f;
             var cam = rt.Views.MainCamera;
-            var p = cam?.WorldToScreenPoint(cues.CrashPoint + new Vector3(0f, 0.9f, 1.2f)) ?? Vector3.Zero;
+            var p = cam?.WorldToScreenPoint(cues.CrashPoint + new Vector3(-cues.Follow, 0.9f, 1.2f)) ?? Vector3.Zero;
             sparkOrigin = new Vector2(p.X, p.Y);
         }
         shakeLeft = MathF.Max(0f, shakeLeft - dt);

@@ -88,7 +88,7 @@ public sealed class WorldRenderer : IDisposable
         if (x == 0 && y == 0 && w >= framebuffer.Width && h >= framebuffer.Height) Raylib.ClearBackground(horizon);
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
-        Collect(rt);
+        Collect(rt, cam.Transform.position, MathF.Min(FogEnd, cam.farClipPlane));
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         SetLight(cam, sky);
         SortNearestFirst(MeshData.Mirror(cam.Transform.position));
@@ -165,7 +165,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.Viewport(0, 0, framebuffer.Width, framebuffer.Height);
     }
 
-    void Collect(Runtime rt)
+    void Collect(Runtime rt, Vector3 eye, float fogEnd)
     {
         foreach (var b in used) b.Clear();
         used.Clear();
@@ -174,6 +174,7 @@ public sealed class WorldRenderer : IDisposable
         {
             var r = renderers[i];
             if (!r.IsLive || !r.isVisible || r.meshName.Length == 0) continue;
+            if (BeyondFog(r, eye, fogEnd)) continue;
             int mesh = MeshFor(r);
             var material = r.materials.Count > 0 ? r.materials[0] : null;
             var world = r.Transform.LocalToWorld;
@@ -223,6 +224,15 @@ public sealed class WorldRenderer : IDisposable
         if (meshIndex.TryGetValue(r.meshName, out int index)) return index;
         if (unknownMeshes.Add(r.meshName)) Log.Warn("no mesh named \"" + r.meshName + "\" (on \"" + r.SceneObject.Name + "\"); drawing a placeholder box");
         return placeholderMesh;
+    }
+
+    // Wholly past the end of the fog a model is drawn in the fog's colour over ground of the same colour;
+    // leaving it out saves its vertices. A bounding sphere keeps the test cheap and on the safe side.
+    static bool BeyondFog(ModelRenderer r, Vector3 eye, float fogEnd)
+    {
+        OrientedBox box = r.WorldBox;
+        float reach = (box.AxisX * box.Half.X).Length() + (box.AxisY * box.Half.Y).Length() + (box.AxisZ * box.Half.Z).Length();
+        return Vector3.Distance(box.Center, eye) - reach > fogEnd;
     }
 
     static bool IsVehicle(ModelRenderer r)

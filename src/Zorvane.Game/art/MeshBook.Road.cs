@@ -4,7 +4,7 @@ public static partial class MeshBook
 {
     public const string RoadSurface = "road_surface", RoadFurniture = "road_furniture", Ground = "ground",
         Water = "water", RoadsideScenery = "roadside_scenery", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
-        SkyBackdrop = "sky_backdrop";
+        SkyBackdrop = "sky_backdrop", RoadFurnitureFar = "road_furniture_far", RoadsideSceneryFar = "roadside_scenery_far";
 
     static readonly Rgba Paint = Rgba.Hex(0xF5F5F0), Asphalt = Rgba.Hex(0x3B3E44), ShoulderGrey = Rgba.Hex(0x5B5F66),
         RailSteel = Rgba.Hex(0xAEB4BC), Post = Rgba.Hex(0x80868F), LampHead = Rgba.Hex(0xFFF1B8);
@@ -19,11 +19,18 @@ public static partial class MeshBook
         return ((h ^ (h >> 16)) & 0xFFFF) / 65535f;
     }
 
+    // The dense furniture and scenery of a block come in two halves along the road, each its own model, so the
+    // view test leaves out the half behind the camera: the rasteriser's vertex work is the frame's main cost.
+    static MeshRecipe NearHalf(string name, MeshPart[] parts) => new(name, Array.FindAll(parts, p => p.Center.Z < L * 0.5f));
+
+    static MeshRecipe FarHalf(string name, MeshPart[] parts) => new(name, Array.FindAll(parts, p => p.Center.Z >= L * 0.5f));
+
     static MeshRecipe[] RoadPieces() => new[]
     {
         new MeshRecipe(RoadSurface,
             Box(RoadLayout.RoadCenter, -0.05f, L * 0.5f, RoadLayout.RoadRight - RoadLayout.RoadLeft, 0.1f, L, Asphalt)),
-        new MeshRecipe(RoadFurniture, Furniture()),
+        NearHalf(RoadFurniture, Furniture()),
+        FarHalf(RoadFurnitureFar, Furniture()),
         new MeshRecipe(Ground,
             Box(-126f, -0.12f, L * 0.5f, 148f, 0.2f, L, Rgba.Hex(0x6DA544)),
             Box(81f, -0.12f, L * 0.5f, 238f, 0.2f, L, Rgba.Hex(0x76B04A)),
@@ -80,7 +87,8 @@ public static partial class MeshBook
 
     static MeshRecipe[] Scenery() => new[]
     {
-        new MeshRecipe(RoadsideScenery, Roadside()),
+        NearHalf(RoadsideScenery, Roadside()),
+        FarHalf(RoadsideSceneryFar, Roadside()),
         new MeshRecipe(RockA,
             Ball(0f, 0.35f, 0f, 1.8f, 1.0f, 1.4f, Rgba.Hex(0x7D7A74)),
             Ball(0.5f, 0.25f, 0.3f, 0.9f, 0.7f, 0.8f, Rgba.Hex(0x8E8A83))),

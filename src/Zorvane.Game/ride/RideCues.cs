@@ -14,6 +14,9 @@ public sealed class RideCues : Behaviour
     /// <summary>Shake of a close call, against the crash's full one.</summary>
     public float closeCallShake = 0.35f;
 
+    /// <summary>Share of the bike's distance from the view's middle that the drawn view leans after it, so a bike at the edge of the lanes stays whole on screen.</summary>
+    public float followShare = 0.5f;
+
     bool awardShowing;
 
     protected override void Activated()
@@ -32,7 +35,11 @@ public sealed class RideCues : Behaviour
         var control = vehicle?.Get<playerBIKEControl>();
         var body = vehicle?.Get<Body>();
         bool riding = control != null && body != null && control.currentState == playerstates.playerLive && !GamePlayController.isGameEnded;
-        if (vehicle != null) cues.Focus = target!.position;
+        if (vehicle != null)
+        {
+            cues.Focus = target!.position;
+            cues.Follow = (target.position.X - Transform.position.X) * followShare;
+        }
         if (riding)
         {
             float fullSideways = MathF.Max(0.01f, 4f * control!.turnSpeed);

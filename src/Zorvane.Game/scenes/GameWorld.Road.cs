@@ -45,8 +45,10 @@ public static partial class GameWorld
 
         Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / 16f));
         Model(new SceneObject("RoadFurniture", block), MeshBook.RoadFurniture);
+        Model(new SceneObject("RoadFurnitureFar", block), MeshBook.RoadFurnitureFar);
         Model(new SceneObject("Ground", block), MeshBook.Ground, "grass", new Vector2(40f, 30f));
         Model(new SceneObject("Trees", block), MeshBook.RoadsideScenery);
+        Model(new SceneObject("TreesFar", block), MeshBook.RoadsideSceneryFar);
         var canal = new SceneObject("Canal", block);
         Model(canal, MeshBook.Water, "sky", new Vector2(1f, 20f));
         canal.Add(new uvscro

@@ -52,7 +52,7 @@ public static partial class GameWorld
     /// </summary>
     public sealed class InSteps
     {
-        public const int Count = 6;
+        public const int Count = 7;
 
         public GameWorldObjects Objects { get; private set; } = null!;
 
@@ -62,6 +62,9 @@ public static partial class GameWorld
             var sounds = BuildSounds();
             BuildMusic();
             yield return "camera and sounds";
+            // The templates read their bounds from the mesh recipes; the first read builds them all, a step of its own.
+            _ = MeshBook.All.Count;
+            yield return "mesh recipes";
             var traffic = TrafficTemplates();
             yield return "traffic";
             var coins = CoinGroupTemplates();

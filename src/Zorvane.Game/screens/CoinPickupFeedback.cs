@@ -64,7 +64,9 @@ public sealed class CoinPickupFeedback : Behaviour
         next = (next + 1) % flyers.Length;
         var cam = Camera.Main;
         var screen = Runtime.Current.Screen;
-        var p = cam?.WorldToScreenPoint(playerBIKEControl.thisPosition + new Vector3(0f, 1.4f, 0.5f)) ?? Vector3.Zero;
+        // Where the bike is drawn: the drawn view leans sideways after it by the cue's amount.
+        float lean = Runtime.Current.Views.Cues.Follow;
+        var p = cam?.WorldToScreenPoint(playerBIKEControl.thisPosition + new Vector3(-lean, 1.4f, 0.5f)) ?? Vector3.Zero;
         origins[i] = cam == null ? Vector2.Zero : new Vector2(p.X - screen.width * 0.5f, screen.height * 0.5f - p.Y);
         ages[i] = 0f;
         Animate(i, 0f);
@@ -84,7 +86,8 @@ public sealed class CoinPickupFeedback : Behaviour
         Place(plusOnes[i], from + new Vector2(40f, 30f + 110f * r), 1f + 0.2f * (1f - r), r < 1f ? 1f - r * r : 0f);
 
         float s = Math.Clamp(age / SparkleSeconds, 0f, 1f);
-        Place(sparkles[i], from, 0.5f + 1.3f * s, s < 1f ? 1f - s : 0f);
+        // A sparkle grows and shrinks away at full strength; faded halfway it would darken the road beneath it.
+        Place(sparkles[i], from, 1.5f * MathF.Sin(MathF.PI * s), s < 1f ? 1f : 0f);
         sparkles[i].SceneObject.Transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, s * 1.4f);
 
         if (f >= 1f && r >= 1f && s >= 1f) { ages[i] = float.PositiveInfinity; Hide(i); }

@@ -19,6 +19,12 @@ public sealed class ViewCues
     /// <summary>Whether a speed boost burns.</summary>
     public bool Boosting { get; set; }
 
+    /// <summary>
+    /// How far sideways the drawn view leans towards the followed vehicle, in world units; the drawing eases to
+    /// it. Anything placed over the picture at a world point shifts that point back by this much.
+    /// </summary>
+    public float Follow { get; set; }
+
     /// <summary>Where the followed vehicle is, for effects that start from it.</summary>
     public Vector3 Focus { get; set; }
 
@@ -48,6 +54,7 @@ public sealed class ViewCues
     {
         Steer = 0f;
         Speed = 0f;
+        Follow = 0f;
         Boosting = false;
     }
 }

@@ -56,10 +56,10 @@ public sealed class ReplayEndToEndTests : IDisposable
         var replayed = ChildProcess.Run("zorvane.dll", Game("--replay", At("rec.txt"), "--prefs", At("b.json"), "--log", At("b.log")));
         Assert.True(replayed.code == 0, replayed.error);
 
-        var log = WithoutAdNetworks(File.ReadAllText(At("a.log")));
+        var log = AfterStartLine(File.ReadAllText(At("a.log")));
         Assert.Contains("Start Click\n", log);
         Assert.Contains("\nRestart Click\n", log);
-        Assert.Equal(log, WithoutAdNetworks(File.ReadAllText(At("b.log"))));
+        Assert.Equal(log, AfterStartLine(File.ReadAllText(At("b.log"))));
         Assert.Equal(File.ReadAllBytes(At("a.json")), File.ReadAllBytes(At("b.json")));
         var rec = File.ReadAllLines(At("rec.txt"));
         Assert.Equal("# Zorvane recording", rec[0]);
@@ -95,21 +95,15 @@ public sealed class ReplayEndToEndTests : IDisposable
         Assert.True(replayed.code == 0, replayed.error);
         var cut = File.ReadAllLines(At("cut.txt"));
         Assert.DoesNotContain(cut, l => l.EndsWith(" quit"));
-        var reference = WithoutAdNetworks(File.ReadAllText(At("f.log"))).Split('\n');
-        var replay = WithoutAdNetworks(File.ReadAllText(At("r.log"))).TrimEnd('\n').Split('\n');
+        var reference = AfterStartLine(File.ReadAllText(At("f.log"))).Split('\n');
+        var replay = AfterStartLine(File.ReadAllText(At("r.log"))).TrimEnd('\n').Split('\n');
         Assert.Contains("Start Click", replay);
         Assert.True(replay.Length < reference.Length, "the replay should stop where the recording was cut");
         Assert.Equal(reference[..replay.Length], replay);
     }
 
-    // Each log opens with the moment its run started. The simulated ad networks still report their loads
-    // from their own threads at moments of their own, so their lines can fall a line earlier or later from
-    // run to run; everything else must match exactly.
-    internal static string WithoutAdNetworks(string log) =>
-        string.Join("", log.Split('\n').Where(l => !adNetworkLine.IsMatch(l)).Select(l => l + "\n"));
-
-    static readonly System.Text.RegularExpressions.Regex adNetworkLine =
-        new("^(Run started |AMBER: |Amber |Birch |Cedar |OnAdLoaded|OnRewardedAd|OnInterstitial)");
+    // Each log opens with the moment its run started; every line after it must match.
+    internal static string AfterStartLine(string log) => log.StartsWith("Run started ", StringComparison.Ordinal) ? log[(log.IndexOf('\n') + 1)..] : log;
 
     static bool ReachedTime(string recording, float seconds)
     {

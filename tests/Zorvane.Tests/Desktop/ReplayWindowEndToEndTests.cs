@@ -98,6 +98,6 @@ public sealed class ReplayWindowEndToEndTests : IDisposable
     }
 
     // The game's own lines: the host's first line and the window's device warnings are the host's, not the game's.
-    static string GameLines(string path) => ReplayEndToEndTests.WithoutAdNetworks(string.Join("\n", File.ReadAllLines(path)
-        .Where(l => !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device"))));
+    static string GameLines(string path) => string.Join("\n", File.ReadAllLines(path)
+        .Where(l => !l.StartsWith("Run started ") && !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device")));
 }
