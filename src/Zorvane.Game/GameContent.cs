@@ -48,6 +48,8 @@ public static class GameContent
                     if (layer is TextLayer text) texts.Add(text.Text);
         foreach (var language in SpriteBook.CaptionedLanguages) AddStrings(SpriteCaptions.For(language), texts);
         foreach (var captions in new[] { LocalizationTable.English, LocalizationTable.JapaneseCaptions, LocalizationTable.TurkishCaptions }) AddStrings(captions, texts);
+        foreach (var table in CaptionTables.All)
+            foreach (var row in table.Rows) texts.UnionWith(new[] { row.English, row.Japanese, row.Turkish });
         // Texts the scene builders author as constants; plain ASCII is in the fonts anyway, so only the rest counts.
         foreach (var type in typeof(GameContent).Assembly.GetTypes())
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))

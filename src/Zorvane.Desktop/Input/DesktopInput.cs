@@ -126,8 +126,9 @@ public sealed class DesktopInput : IDisposable
     {
         if (rawButtons != null)
         {
+            // The last position the window saw stays put once the cursor has left it; only one over it counts.
             var at = Raylib.GetMousePosition();
-            bool inside = at.X >= 0f && at.Y >= 0f && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+            bool inside = Raylib.IsCursorOnScreen() && at.X >= 0f && at.Y >= 0f && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
             while (rawButtons.TryNext(out bool pressed))
             {
                 // A press elsewhere on the screen is not ours; a release is, once our press began it.

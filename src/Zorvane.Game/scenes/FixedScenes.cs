@@ -64,9 +64,9 @@ public static partial class FixedScenes
         if (heading.Length > 0)
         {
             UiBuild.Sprite("header", canvas, SpriteBook.FixedHeader, HeaderAt);
-            UiBuild.Label("heading", canvas, heading, HeaderAt + new Vector2(0, 4), 46, Color.white, 4f);
+            UiBuild.Label("heading", canvas, CaptionTables.Fixed.Say(heading), HeaderAt + new Vector2(0, 4), 46, Color.white, 4f);
         }
-        if (subtitle.Length > 0) UiBuild.Label("subtitle", canvas, subtitle, SubtitleAt, 26, new Color(0.66f, 0.89f, 1f), 2f);
+        if (subtitle.Length > 0) UiBuild.Label("subtitle", canvas, CaptionTables.Fixed.Say(subtitle), SubtitleAt, 26, new Color(0.66f, 0.89f, 1f), 2f);
         return canvas;
     }
 
@@ -100,7 +100,7 @@ public static partial class FixedScenes
     static SceneObject Text(string name, SceneObject parent, string text, Vector2 at, int size, Color color,
         TextAlignment alignment = TextAlignment.Center, float outline = 2f)
     {
-        var node = UiBuild.Label(name, parent, text, at, size, color, outline);
+        var node = UiBuild.Label(name, parent, CaptionTables.Fixed.Say(text), at, size, color, outline);
         node.Get<Label>()!.alignment = alignment;
         return node;
     }

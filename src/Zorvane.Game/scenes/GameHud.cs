@@ -92,8 +92,9 @@ public static class GameHud
 
     static void BuildFeedback(SceneObject root)
     {
+        // Above the close-call "+ 10" that stands in front of the camera, so the two never cover each other.
         var announce = Node("PickupAnnouncer", root, default);
-        var message = Node(PickupMessageName, announce, new Vector2(0f, 330f))
+        var message = Node(PickupMessageName, announce, new Vector2(0f, 400f))
             .Add(new Label { text = "", fontSize = 64, color = Gold, outlineColor = Ink, outlineWidth = 3f });
         announce.Add(new PickupAnnouncer { message = message });
 

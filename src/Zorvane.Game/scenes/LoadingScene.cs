@@ -30,7 +30,7 @@ public static class LoadingScene
         animator.AddState("Panel Open", LogoIn());
         animator.AddState("Panel Close", LogoOut());
 
-        var text = UiBuild.Label("text", canvas, Tagline, TextAt, 36, new Color(0.66f, 0.89f, 1f));
+        var text = UiBuild.Label("text", canvas, CaptionTables.Loading.Say(Tagline), TextAt, 36, new Color(0.66f, 0.89f, 1f));
         text.SetActive(false);
         var loadingAnim = UiBuild.Node("loadingAnim", canvas, SpinnerAt);
         UiBuild.Sprite("spinner", loadingAnim, SpriteBook.Spinner, default).Add<LoadingSpinner>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvane.Game.Art;
+using Zorvane.Game.Screens;
 using Zorvane.Game.Shop;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
@@ -21,7 +22,7 @@ public static partial class MenuScene
         Text("NitrousOwned", panel, "OWNED", new Vector2(-1.15f, NitrousRow - 0.45f), 0.24f, TextTeal);
         shop.NitrousCountTxt = Text("NitrousCountTxt", panel, "0", new Vector2(-1.15f, NitrousRow - 0.85f), 0.42f, TextWhite);
         shop.BuyNitrousRender = Button(PurchaseItems.BuyNitrous, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.2f, NitrousRow - 0.65f), "");
-        Text("NitrousCost", shop.BuyNitrousRender.SceneObject, "BUY  " + Fmt(shop.NitrousCost), default, 0.3f, TextWhite);
+        Text("NitrousCost", shop.BuyNitrousRender.SceneObject, Price(shop.NitrousCost), default, 0.3f, TextWhite);
         shop.BuyNitrousTexture = Looks(SpriteBook.PlateGold);
 
         Plate("MagnetIcon", panel, MeshBook.MenuIcon, SpriteBook.PlateMagnet, new Vector3(-1.6f, MagnetRow + 0.55f, 0f));
@@ -37,7 +38,7 @@ public static partial class MenuScene
         }
         (shop.MagnetPower1, shop.MagnetPower2, shop.MagnetPower3, shop.MagnetPower4) = (markers[0], markers[1], markers[2], markers[3]);
         shop.BuyMagnetRender = Button(PurchaseItems.BuyMagnet, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGold, new Vector2(1.2f, MagnetRow - 0.65f), "");
-        Text("MagnetCost", shop.BuyMagnetRender.SceneObject, "BUY  " + Fmt(shop.MagnetCost), default, 0.3f, TextWhite);
+        Text("MagnetCost", shop.BuyMagnetRender.SceneObject, Price(shop.MagnetCost), default, 0.3f, TextWhite);
         shop.BuyMagnetTexture = Looks(SpriteBook.PlateGold);
 
         Button(PurchaseItems.OkayBtn, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGreen, new Vector2(-1.17f, -3.85f), "OK", 0.32f);
@@ -46,5 +47,5 @@ public static partial class MenuScene
         panel.Add(shop);
     }
 
-    static string Fmt(int coins) => Platform.Diagnostics.Fmt.Int(coins);
+    static string Price(int coins) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CaptionTables.Menu.Say("BUY  {0}"), Platform.Diagnostics.Fmt.Int(coins));
 }

@@ -96,7 +96,7 @@ public static partial class MenuScene
         var o = new SceneObject(name, parent);
         // In front of the plate it labels, so the caption never sits inside the plate's thickness.
         o.Transform.localPosition = new Vector3(at, -0.2f);
-        return o.Add(new Text3D { text = text, size = size, color = color, alignment = alignment });
+        return o.Add(new Text3D { text = CaptionTables.Menu.Say(text), size = size, color = color, alignment = alignment });
     }
 
     static SceneObject Panel(SceneObject panel, string heading, bool board = true)

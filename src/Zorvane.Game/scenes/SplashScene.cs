@@ -26,7 +26,7 @@ public static class SplashScene
         UiBuild.Sprite("splash_bg", canvas, SpriteBook.SplashBackground, default);
         var logo = UiBuild.Sprite("logo", canvas, SpriteBook.Logo, LogoAt);
         logo.Get<Sprite>()!.color = new Color(1f, 1f, 1f, 0f);
-        UiBuild.Label("hint", canvas, Hint, HintAt, 34, new Color(0.66f, 0.89f, 1f));
+        UiBuild.Label("hint", canvas, CaptionTables.Menu.Say(Hint), HintAt, 34, new Color(0.66f, 0.89f, 1f));
         new SceneObject("SplashScreen").Add(new SpalshScreen { logo = logo });
     }
 }

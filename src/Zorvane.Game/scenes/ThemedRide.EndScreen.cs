@@ -54,7 +54,7 @@ public static partial class ThemedRide
         Glow(sticker, MeshBook.NewBestSticker);
         var stickerText = new SceneObject("StickerText", sticker);
         stickerText.Transform.localPosition = new Vector3(0f, 0f, -0.01f);
-        stickerText.Add(new Text3D { text = "NEW!", size = 0.042f, color = Value });
+        stickerText.Add(new Text3D { text = CaptionTables.Ride.Say("NEW!"), size = 0.042f, color = Value });
         sticker.SetActive(false);
 
         var row = new SceneObject(EndButtonsName, screen);
@@ -89,7 +89,7 @@ public static partial class ThemedRide
     {
         var o = new SceneObject(name, parent);
         o.Transform.localPosition = new Vector3(0f, y, TextDepth);
-        return o.Add(new Text3D { text = text, size = size, color = colour });
+        return o.Add(new Text3D { text = CaptionTables.Ride.Say(text), size = size, color = colour });
     }
 
     static SceneObject RowButton(SceneObject row, string name, string sprite, int index)

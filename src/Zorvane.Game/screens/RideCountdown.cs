@@ -105,7 +105,7 @@ public sealed class RideCountdown : Behaviour
         running = true;
         Runtime.Current.Clock.timeScale = 1f;
         pauseButton?.SetActive(true);
-        Show(GoText);
+        Show(CaptionTables.Ride.Say(GoText));
         Log.Write("Ride started");
         if (controller == null) return;
         controller.OnGameStart();

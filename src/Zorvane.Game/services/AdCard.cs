@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Globalization;
+using Zorvane.Game.Screens;
 using Zorvane.Platform;
 using Zorvane.Platform.Scenes;
 using Zorvane.Platform.Services.Ads;
@@ -21,7 +23,9 @@ public sealed class AdCard : Behaviour, IAdPresenter
 
     static AdCard? instance;
     static Runtime? instanceRuntime;
-    static readonly string[] rewardIn = Countdown("Reward in "), closeIn = Countdown("Close in ");
+    // The countdown texts of the device language, made once per language so the ticks only pick one.
+    string[] rewardIn = Array.Empty<string>(), closeIn = Array.Empty<string>();
+    string? countdownLanguage;
 
     internal AdCardParts parts = null!;
     AdShow? current;
@@ -51,10 +55,12 @@ public sealed class AdCard : Behaviour, IAdPresenter
         current = show;
         houseIndex = (houseIndex + 1) % HouseAds.All.Length;
         var ad = HouseAds.All[houseIndex];
-        parts.headline.text = ad.Headline;
-        parts.tagline.text = ad.Tagline;
-        parts.action.text = ad.Action;
-        parts.network.text = "Zorvane house ad · network " + show.Network;
+        var words = CaptionTables.Ads;
+        parts.headline.text = words.Say(ad.Headline);
+        parts.tagline.text = words.Say(ad.Tagline);
+        parts.action.text = words.Say(ad.Action);
+        parts.network.text = string.Format(CultureInfo.InvariantCulture, words.Say("Zorvane house ad · network {0}"), show.Network);
+        PrepareCountdowns();
         parts.rewardRow.SetActive(show.IsRewarded);
         parts.barFill.fillAmount = 0f;
         parts.close.SetActive(show.IsRewarded);
@@ -86,7 +92,7 @@ public sealed class AdCard : Behaviour, IAdPresenter
         if (t >= show.VideoSeconds)
         {
             show.EarnReward();
-            parts.countdown.text = "Reward earned! Close to collect";
+            parts.countdown.text = CaptionTables.Ads.Say("Reward earned! Close to collect");
             return;
         }
         ShowSeconds(rewardIn, show.VideoSeconds - t);
@@ -153,10 +159,19 @@ public sealed class AdCard : Behaviour, IAdPresenter
         piece.color.a = Math.Clamp(room / fade, 0f, 1f);
     }
 
-    static string[] Countdown(string prefix)
+    void PrepareCountdowns()
+    {
+        string language = Runtime.Current.Options.Language;
+        if (language == countdownLanguage) return;
+        countdownLanguage = language;
+        rewardIn = Countdown(CaptionTables.Ads.Say("Reward in {0}"));
+        closeIn = Countdown(CaptionTables.Ads.Say("Close in {0}"));
+    }
+
+    static string[] Countdown(string template)
     {
         var texts = new string[61];
-        for (int i = 0; i < texts.Length; i++) texts[i] = prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < texts.Length; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, template, i);
         return texts;
     }
 }

@@ -113,12 +113,13 @@ public sealed class InputState
 
     void MovePointer(Vector2 screen, Vector2 canvas, bool pressed, string tapOn = "")
     {
+        bool moved = canvas != pointerCanvas;
         pointerScreen = screen;
         // Kept as given rather than mapped back from the screen, so a recorded point replays bit for bit.
         pointerCanvas = canvas;
         if (pressed && !pointerHeld) { pointerDownPending = true; Enqueue(new PointerEvent(PointerEventKind.Press, canvas, tapOn, 0)); }
         else if (!pressed && pointerHeld) { pointerUpPending = true; Enqueue(new PointerEvent(PointerEventKind.Release, canvas, "", 0)); }
-        else if (pressed) Enqueue(new PointerEvent(PointerEventKind.Move, canvas, "", 0));
+        else if (pressed && moved) Enqueue(new PointerEvent(PointerEventKind.Move, canvas, "", 0));
         pointerHeld = pressed;
     }
 

@@ -97,7 +97,13 @@ public sealed class ReplayWindowEndToEndTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "s.json")), File.ReadAllBytes(Path.Combine(dir, "v.json")));
     }
 
-    // The game's own lines: the host's first line and the window's device warnings are the host's, not the game's.
-    static string GameLines(string path) => string.Join("\n", File.ReadAllLines(path)
-        .Where(l => !l.StartsWith("Run started ") && !l.StartsWith("Window ") && !l.StartsWith("Headless: ") && !l.StartsWith("WARNING: no audio device")));
+    // The game's own lines: everything after the host's line announcing the window or the headless loop
+    // (before it, the host sets up its devices, which a window and a headless run do differently).
+    static string GameLines(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        int host = Array.FindIndex(lines, l => l.StartsWith("Window ") || l.StartsWith("Headless: "));
+        Assert.True(host >= 0, path + " has no host line");
+        return string.Join("\n", lines[(host + 1)..]);
+    }
 }

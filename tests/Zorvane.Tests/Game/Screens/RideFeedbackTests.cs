@@ -44,4 +44,57 @@ public sealed class RideFeedbackTests
         w.Step();
         Assert.Equal(0, Showing(w, ""));
     }
+
+    static int Lit(List<Sprite> dots) => dots.FindAll(d => d.color.a > 0.5f).Count;
+
+    [Fact]
+    public void MagnetPickup_IsAnnounced_AndItsRingGoesOutWithItsTime_ThenHides()
+    {
+        using var w = new RideWorld(prefs: p => p.SetInt(PrefKeys.MagnetCount, 1));
+        w.StartRun();
+        w.Controller.CancelAllCalls();
+        w.ClearTraffic();
+        var group = Array.Find(w.Controller.coinsParent, t => t.Name == "CoinsLineMagnet")!;
+        w.SpawnAhead(group, w.Player.Transform.position.X, 20f, 3f);
+        var badge = w.FindAny(GameHud.MagnetBadgeName);
+        var message = w.FindAny(GameHud.PickupMessageName);
+        var dots = new List<Sprite>();
+        badge.GetAllInChildren(dots, includeInactive: true);
+        dots.RemoveAll(d => d.SceneObject == badge);
+
+        for (int i = 0; i < 300 && !badge.ActiveSelf; i++) w.Step();
+        Assert.True(badge.ActiveSelf);
+        Assert.True(message.ActiveSelf);
+        Assert.Equal(PickupAnnouncer.MagnetText, message.Get<Label>()!.text);
+        Assert.Equal(12, Lit(dots));
+        // Three seconds of the vehicle's own and one of the bought level: halfway, half the ring is out.
+        w.Run(2f);
+        Assert.InRange(Lit(dots), 5, 7);
+        Assert.False(message.ActiveSelf);
+        w.Run(2.1f);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void NitrousPickup_IsAnnounced_TheBarFills_AndTheDialShowsTheSpeedInKmh()
+    {
+        using var w = new RideWorld();
+        w.StartRun();
+        w.Controller.CancelAllCalls();
+        w.ClearTraffic();
+        var group = Array.Find(w.Controller.coinsParent, t => t.Name == "CoinsZigZagNitrous")!;
+        w.SpawnAhead(group, w.Player.Transform.position.X, 20f, 3f);
+        var message = w.FindAny(GameHud.PickupMessageName);
+        bool announced = false;
+        w.Run(3f, () => announced |= message.ActiveSelf && message.Get<Label>()!.text == PickupAnnouncer.NitrousText);
+        Assert.True(announced);
+        Assert.Equal(30f, NitrousIndicator.NitrousCount);
+        var fills = new List<Sprite>();
+        w.FindAny(GameHud.NitrousBarName).GetAllInChildren(fills, includeInactive: true);
+        Assert.Contains(fills, f => MathF.Abs(f.fillAmount - 0.3f) < 0.001f);
+
+        float kmh = w.Player.Get<Zorvane.Platform.Physics.Body>()!.velocity.Z * 3.6f;
+        Assert.Equal(((int)MathF.Round(kmh)).ToString(), w.FindAny(GameHud.SpeedValueName).Get<Label>()!.text);
+        Assert.InRange(kmh, 80f, 120f);
+    }
 }
