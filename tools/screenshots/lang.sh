@@ -37,9 +37,7 @@ for lang in English Japanese Turkish; do
 5.6 tap buyBIKE
 6.2 screenshot $o-menu-buy-popup.png
 6.3 tap NO
-6.8 tap wwq
-7.3 screenshot $o-menu-free-coins.png
-7.4 tap BACK
+6.8 tap previous
 7.9 tap play
 8.6 screenshot $o-menu-levels.png
 8.7 tap city

@@ -28,16 +28,20 @@ public sealed class DrawBatch
     /// <summary>Set each frame for the drawing order.</summary>
     public float Distance { get; set; }
 
-    /// <summary>Distance from a point to the nearest member, by its origin (transforms are column-major here).</summary>
-    public float DistanceTo(Vector3 eye)
+    /// <summary>
+    /// Depth of the nearest member's origin along the view (transforms are column-major here). Depth, not
+    /// distance: a wide panel straight ahead must count as behind the buttons on it, though its middle is
+    /// nearer to the eye than a button at its edge.
+    /// </summary>
+    public float DepthFrom(Vector3 eye, Vector3 forward)
     {
         float best = float.MaxValue;
         for (int i = 0; i < Count; i++)
         {
             ref var m = ref Transforms[i];
-            best = MathF.Min(best, Vector3.DistanceSquared(eye, new Vector3(m.M14, m.M24, m.M34)));
+            best = MathF.Min(best, Vector3.Dot(new Vector3(m.M14, m.M24, m.M34) - eye, forward));
         }
-        return MathF.Sqrt(best);
+        return best;
     }
 
     public void Add(in Matrix4x4 columnMajor)

@@ -91,7 +91,7 @@ public sealed class WorldRenderer : IDisposable
         Collect(rt, cam.Transform.position, MathF.Min(FogEnd, cam.farClipPlane));
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         SetLight(cam, sky);
-        SortNearestFirst(MeshData.Mirror(cam.Transform.position));
+        SortNearestFirst(MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
@@ -193,9 +193,9 @@ public sealed class WorldRenderer : IDisposable
 
     // Solid things nearest first, so the depth test spares the shading of what they hide; see-through
     // ones farthest first, so they blend over what is behind them.
-    void SortNearestFirst(Vector3 eye)
+    void SortNearestFirst(Vector3 eye, Vector3 forward)
     {
-        for (int i = 0; i < used.Count; i++) used[i].Distance = used[i].DistanceTo(eye);
+        for (int i = 0; i < used.Count; i++) used[i].Distance = used[i].DepthFrom(eye, forward);
         for (int i = 1; i < used.Count; i++)
         {
             var b = used[i];

@@ -4,7 +4,7 @@ namespace Zorvane.Game.Art;
 
 public static partial class MeshBook
 {
-    /// <summary>Plates of the menu scene's 3D panels; each face carries the whole texture, so a plate shows its picture front on.</summary>
+    /// <summary>Plates of the menu scene's 3D panels, each showing its whole picture front on.</summary>
     public const string MenuBackdrop = "menu_backdrop", MenuBoard = "menu_board", MenuPopup = "menu_popup",
         MenuLogo = "menu_logo", MenuButton = "menu_button", MenuButtonSmall = "menu_button_small",
         MenuArrow = "menu_arrow", MenuCard = "menu_card", MenuInfo = "menu_info", MenuCounter = "menu_counter",
@@ -27,10 +27,16 @@ public static partial class MeshBook
         [MenuMarker] = new(0.5f, 0.5f, 0.22f),
     };
 
+    // A plate is drawn as its front face only, a box of no depth: every face of a box carries the whole
+    // picture, so the rims of a thick one would show it squeezed into slivers around the plate.
+    const float PlateFace = 0f;
+
     static IEnumerable<MeshRecipe> MenuPieces()
     {
-        var white = Rgba.Hex(0xFFFFFF);
-        foreach (var (name, size) in MenuPlateSizes) yield return new MeshRecipe(name, Box(0f, 0f, 0f, size.X, size.Y, size.Z, white));
+        // Just short of opaque, so the plates are drawn after the backdrop and their rounded corners let it show.
+        var white = Rgba.Hex(0xFFFFFF, 254);
+        foreach (var (name, size) in MenuPlateSizes)
+            yield return new MeshRecipe(name, Box(0f, 0f, (PlateFace - size.Z) * 0.5f, size.X, size.Y, PlateFace, name == MenuBackdrop ? Rgba.Hex(0xFFFFFF) : white));
         yield return new MeshRecipe(MenuStand,
             Cyl(0f, -0.16f, 0f, 3.2f, 0.32f, 3.2f, Rgba.Hex(0x2A4266)),
             Cyl(0f, 0.01f, 0f, 2.9f, 0.04f, 2.9f, Rgba.Hex(0x4F7BB0)),

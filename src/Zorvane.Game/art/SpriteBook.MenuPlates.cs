@@ -3,9 +3,8 @@ namespace Zorvane.Game.Art;
 public static partial class SpriteBook
 {
     /// <summary>
-    /// Surfaces of the menu scene's 3D plates, each with a pressed look ("_down") where it is a button. They
-    /// cover their whole picture with opaque paint: a see-through corner would show the clear colour, not
-    /// what stands behind the plate.
+    /// Surfaces of the menu scene's 3D plates, each with a pressed look ("_down") where it is a button. Their
+    /// corners stay clear: the plates are drawn over what stands behind them.
     /// </summary>
     public const string PlateBackdrop = "plate_backdrop", PlateBoard = "plate_board", PlateLogo = "plate_logo",
         PlateOrange = "plate_orange", PlateTeal = "plate_teal", PlateGold = "plate_gold", PlateGreen = "plate_green",
@@ -16,8 +15,8 @@ public static partial class SpriteBook
 
     public const string PressedSuffix = "_down";
 
-    // The board's own blue around a button face, so the face reads as set into the board.
-    static readonly Rgba Bezel = Rgba.Hex(0x1E2F4D);
+    // The soft shade a raised face casts below itself.
+    static readonly Rgba CastClear = Rgba.Hex(0x000000, 0), Cast = Rgba.Hex(0x000000, 120);
 
     static IEnumerable<SpriteRecipe> MenuPlates()
     {
@@ -26,7 +25,7 @@ public static partial class SpriteBook
         yield return Board(PlateBoard, 250, 440, Palette.PanelBorder);
         yield return Board(PlateInfo, 440, 125, Palette.Teal);
         yield return new SpriteRecipe(PlateLogo, 390, 208,
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
+            new PanelLayer(0.02f, 0.06f, 0.96f, 0.94f, CastClear, Cast, 0.14f),
             new PanelLayer(0.02f, 0.03f, 0.96f, 0.94f, Rgba.Hex(0x2A4266), Rgba.Hex(0x1B2A42), 0.14f, Palette.Orange, 0.02f),
             new IconLayer(Icons.Bike, 0.5f, 0.3f, 0.3f, Palette.Teal),
             new TextLayer("ZORVANE", 0.5f, 0.68f, 0.3f, Palette.Orange, Palette.Ink));
@@ -41,14 +40,12 @@ public static partial class SpriteBook
             yield return Plate(name + PressedSuffix, top, bottom, pressed: true);
         }
         yield return new SpriteRecipe(PlateCounter, 210, 62,
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
             new PanelLayer(0.02f, 0.06f, 0.96f, 0.88f, Palette.NightLight, Palette.Night, 0.5f, Palette.Gold, 0.04f),
             new IconLayer(Icons.Coin, 0.16f, 0.5f, 0.66f, Palette.Gold));
         yield return IconPlate(PlateNitrous, Icons.Nitrous, Palette.Teal);
         yield return IconPlate(PlateMagnet, Icons.Magnet, Palette.Red);
         yield return IconPlate(PlateCoin, Icons.Coin, Palette.Gold);
         yield return new SpriteRecipe(PlateMarkerOn, 50, 50,
-            new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
             new PanelLayer(0.08f, 0.08f, 0.84f, 0.84f, Palette.Gold, Palette.GoldDark, 0.3f, Palette.Ink, 0.04f),
             new IconLayer(Icons.Star, 0.5f, 0.5f, 0.5f, Palette.White));
         yield return LevelCard(PlateCardHighway, Rgba.Hex(0x5AA8F0), Rgba.Hex(0xBFE3FF), Rgba.Hex(0x5DAE4E), sun: true, towers: 0);
@@ -58,7 +55,6 @@ public static partial class SpriteBook
     }
 
     static SpriteRecipe Board(string name, int w, int h, Rgba border) => new(name, w, h,
-        new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
         new PanelLayer(0.012f, 0.008f, 0.976f, 0.984f, Rgba.Hex(0x2A4266), Rgba.Hex(0x15223A), 0.06f, border, 0.012f));
 
     /// <summary>A button face; pressed, it is darker and sits lower in its frame.</summary>
@@ -66,7 +62,7 @@ public static partial class SpriteBook
     {
         float dip = pressed ? 0.08f : 0f;
         return new SpriteRecipe(name, 360, 86,
-            new PanelLayer(0f, 0f, 1f, 1f, Bezel, Bezel, 0f),
+            new PanelLayer(0.015f, 0.1f, 0.97f, 0.88f, CastClear, Cast, 0.4f),
             new PanelLayer(0.015f, 0.06f + dip, 0.97f, 0.88f - dip, pressed ? bottom : top, pressed ? Darker(bottom) : bottom, 0.4f, Palette.Ink, 0.02f),
             new PanelLayer(0.05f, 0.1f + dip, 0.9f, 0.3f, Rgba.Hex(0xFFFFFF, pressed ? (byte)20 : (byte)70), Rgba.Hex(0xFFFFFF, 0), 0.5f));
     }
@@ -74,7 +70,6 @@ public static partial class SpriteBook
     static Rgba Darker(Rgba c) => new((byte)(c.R * 0.72f), (byte)(c.G * 0.72f), (byte)(c.B * 0.72f), c.A);
 
     static SpriteRecipe IconPlate(string name, string icon, Rgba ring) => new(name, 96, 96,
-        new PanelLayer(0f, 0f, 1f, 1f, Palette.Ink, Palette.Ink, 0f),
         new EllipseLayer(0.04f, 0.04f, 0.92f, 0.92f, ring),
         new EllipseLayer(0.12f, 0.12f, 0.76f, 0.76f, Palette.Night),
         new IconLayer(icon, 0.5f, 0.5f, 0.5f, Palette.White));

@@ -103,6 +103,7 @@ public static partial class MenuScene
     static void BuildBuyPopup(SceneObject panel, Camera camera, SceneObject bikes)
     {
         Panel(panel, "", board: false);
+        BuildSelectionShade(panel);
         Plate("Board", panel, MeshBook.MenuPopup, SpriteBook.PlateBoard, new Vector3(0f, 0f, 0.3f));
         Text("Heading", panel, "BUY THIS BIKE?", new Vector2(0f, 1.3f), 0.44f, TextWhite);
         var cost = Text("costText", panel, " 0", new Vector2(0f, 0.35f), 0.56f, TextGold);
@@ -110,6 +111,18 @@ public static partial class MenuScene
         Button(buyPopUP.YES, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateGreen, new Vector2(-1.15f, -1.05f), "YES", 0.34f);
         Button(buyPopUP.NO, panel, MeshBook.MenuButtonSmall, SpriteBook.PlateRed, new Vector2(1.15f, -1.05f), "NO", 0.34f);
         panel.Add(new buyPopUP { costText = cost, BIKESelectionMenu = bikes, uiCamera = camera });
+    }
+
+    // Behind the popup, under a veil: the bike selection it was opened from (its board, data plate and
+    // button), so the popup reads as asked over that screen rather than floating on nothing.
+    static void BuildSelectionShade(SceneObject panel)
+    {
+        Plate("ShadeBoard", panel, MeshBook.MenuBoard, SpriteBook.PlateBoard, new Vector3(0f, -0.25f, 0.9f));
+        Plate("ShadeInfo", panel, MeshBook.MenuInfo, SpriteBook.PlateTeal, new Vector3(0f, -2.75f, 0.6f));
+        Plate("ShadeButton", panel, MeshBook.MenuButton, SpriteBook.PlateTeal, new Vector3(0f, -3.95f, 0.6f));
+        var veil = new SceneObject("ShadeVeil", panel);
+        veil.Transform.localPosition = new Vector3(0f, 0f, 0.45f);
+        veil.Add(new Renderer { meshName = MeshBook.MenuBackdrop, materials = { new Material { name = MeshBook.MenuBackdrop, color = new Color(0.01f, 0.03f, 0.06f, 0.62f) } }, boundsSize = MeshBook.MenuPlateSizes[MeshBook.MenuBackdrop] });
     }
 
     static void BuildFreeCoins(SceneObject panel, Camera camera, SceneObject bikes)

@@ -30,7 +30,7 @@ public static partial class CaptionTables
         new("LOADING", "読み込み中", "YÜKLENİYOR"),
         new("NITROUS", "ニトロ", "NİTRO"),
         new("charges for your rides", "走行用のチャージ", "sürüşlerin için dolum"),
-        new("OWNED", "所持数", "SENDE"),
+        new("OWNED", "所持数", "MEVCUT"),
         new("BUY  {0}", "購入  {0}", "AL  {0}"),
         new("MAGNET", "マグネット", "MIKNATIS"),
         new("+1 s of pull per level", "レベルごとに吸引+1秒", "seviye başına +1 sn çekim"),

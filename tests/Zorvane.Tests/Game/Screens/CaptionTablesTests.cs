@@ -117,6 +117,26 @@ public sealed class CaptionTablesTests
         }
     }
 
+    // The countdown's last word is drawn the largest of all, across the middle of the screen.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Japanese")]
+    [InlineData("Turkish")]
+    public void RideCountdown_LastWord_FitsAcrossTheScreen(string language)
+    {
+        RideWorld.ResetProcessStatics();
+        try
+        {
+            using var game = new GameFixture(language);
+            game.rt.Scenes.LoadNow(ThemedRide.Highway);
+            game.Run(RideCountdown.CountSeconds + 0.1f);
+            var count = game.Object(ThemedRide.CountdownName).Get<Label>()!;
+            Assert.Equal(CaptionTables.Ride.For(RideCountdown.GoText, language), count.text);
+            Assert.True(CaptionFit.Ems(count.text) * count.fontSize <= Canvas.Width * 0.9f, count.text + " runs off the screen");
+        }
+        finally { RideWorld.ResetProcessStatics(); }
+    }
+
     [Theory]
     [InlineData("Japanese")]
     [InlineData("Turkish")]
