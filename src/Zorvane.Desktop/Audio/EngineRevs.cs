@@ -1,24 +1,30 @@
 namespace Zorvane.Desktop.Audio;
 
 /// <summary>
-/// The engine's pitch factor from the ride's forward speed: 0.75 standing still, rising to 1.6 at the
-/// fastest speed seen so far, and gliding there rather than jumping, as an engine spins up and down.
+/// The engine's pitch factor from the ride's forward speed: 0.75 standing still, climbing towards 1.8 as the
+/// speed grows (the coins' speed-up, nitrous) and dropping under the brake, gliding rather than jumping, as an
+/// engine spins up and down. The scale is fixed, so every change of speed is heard, not only a new top speed.
 /// </summary>
 public sealed class EngineRevs
 {
-    public const float Idle = 0.75f, Top = 1.6f;
-    const float Glide = 4f, LeastTopSpeed = 10f;
+    public const float Idle = 0.75f, Top = 1.8f;
 
-    float topSpeed = LeastTopSpeed;
+    /// <summary>Speed in metres a second at which the engine has climbed about two thirds of its range.</summary>
+    public const float SpeedScale = 30f;
+
+    const float Glide = 4f;
 
     public float Value { get; private set; } = Idle;
 
-    public float Step(float forwardSpeed, float deltaSeconds)
+    public static float Target(float forwardSpeed)
     {
         float speed = float.IsFinite(forwardSpeed) ? MathF.Max(0f, forwardSpeed) : 0f;
-        topSpeed = MathF.Max(topSpeed, speed);
-        float target = Idle + (Top - Idle) * speed / topSpeed;
-        Value += (target - Value) * (1f - MathF.Exp(-Glide * MathF.Max(0f, deltaSeconds)));
+        return Idle + (Top - Idle) * (1f - MathF.Exp(-speed / SpeedScale));
+    }
+
+    public float Step(float forwardSpeed, float deltaSeconds)
+    {
+        Value += (Target(forwardSpeed) - Value) * (1f - MathF.Exp(-Glide * MathF.Max(0f, deltaSeconds)));
         return Value;
     }
 }

@@ -26,7 +26,8 @@ public static class SoundSynth
             case SoundKind.MusicLoop: Music(s, recipe.BaseHz); break;
             case SoundKind.Fanfare: Fanfare(s, recipe.BaseHz); break;
         }
-        Normalise(s, recipe.Kind == SoundKind.MusicLoop ? 0.55f : 0.8f);
+        if (recipe.Kind == SoundKind.MusicLoop) Saturate(s);
+        Normalise(s, 0.8f);
         if (!recipe.Loop) FadeEdges(s);
         return s;
     }
@@ -184,6 +185,14 @@ public static class SoundSynth
         if (max < 1e-6f) return;
         float g = peak / max;
         for (int i = 0; i < s.Length; i++) s[i] *= g;
+    }
+
+    /// <summary>Rounds off the kick's peaks so the track can sit louder under the same ceiling.</summary>
+    static void Saturate(float[] s)
+    {
+        const float Drive = 2.2f;
+        Normalise(s, 1f);
+        for (int i = 0; i < s.Length; i++) s[i] = MathF.Tanh(Drive * s[i]);
     }
 
     static void FadeEdges(float[] s)

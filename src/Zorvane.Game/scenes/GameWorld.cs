@@ -19,6 +19,7 @@ public sealed record GameWorldObjects(GamePlayController Controller, BIKECamera 
 public static partial class GameWorld
 {
     public const string CameraName = "Main Camera", SkyName = "Sky", MusicSourceName = "MusicSource", BgSoundsName = "BgSounds";
+    public const float EngineVolume = 0.09f;
 
     /// <summary>Chase, low and high views. The camera keeps the road's middle, so each preset must see the whole lane band.</summary>
     public static readonly Vector3[] CameraOffsets =
@@ -102,7 +103,9 @@ public static partial class GameWorld
         var first = o.Add(new AudioSource());
         var second = o.Add(new AudioSource());
         var background = new SceneObject(BgSoundsName, o);
-        background.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Engine), loop = true, playOnStart = true, volume = 0.35f });
+        // The engine is a bed under the music and the effects, not a lead of its own.
+        background.Add(new AudioSource { clip = SceneClips.Clip(SoundBook.Engine), loop = true, playOnStart = true, volume = EngineVolume });
+        background.Add(new EngineFade());
         return o.Add(new SoundController
         {
             Slider = SceneClips.Clip(SoundBook.Click),

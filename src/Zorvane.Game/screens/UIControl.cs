@@ -38,8 +38,12 @@ public sealed class UIControl : Behaviour
         Runtime.Current.Audio.EngineSpeed = 0f;
     }
 
-    // The engine's pitch follows the bike; the host hears it through the audio model.
-    protected override void FrameTick() => Runtime.Current.Audio.EngineSpeed = playerRigidBody?.velocity.Z ?? 0f;
+    // The engine's pitch follows the bike over the road, so a swerve is heard pulling on it as well as nitrous.
+    protected override void FrameTick()
+    {
+        var v = playerRigidBody?.velocity ?? default;
+        Runtime.Current.Audio.EngineSpeed = MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+    }
 
     void onGameEnd(object? sender, EventArgs args) { }
 

@@ -30,6 +30,8 @@ public sealed class UseClick : Behaviour
             if (mm.iTotalCoin < price) return;
             mm.iTotalCoin -= price;
             prefs.SetInt(PrefKeys.TOTAL_COIN, mm.iTotalCoin);
+            // The ride's coin counter was drawn from the total at scene load; it must count on from what is left.
+            mm.SetScore(0);
             mm.CarArray[index] = 1;
             prefs.SetInt(PrefKeys.CAR_ARRAY(index), 1);
         }

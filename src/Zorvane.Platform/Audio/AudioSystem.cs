@@ -54,7 +54,7 @@ public sealed class AudioSystem
     public bool musicMuted { get; set; }
 
     /// <summary>
-    /// The player's forward speed in metres a second, which the game publishes every frame of a ride and sets
+    /// The player's speed over the road in metres a second, which the game publishes every frame of a ride and sets
     /// to 0 when no ride runs; a host pitches the engine's loop by it.
     /// </summary>
     public float EngineSpeed

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvane.Platform.Services;
 using Zorvane.Platform.Storage;
+using Zorvane.Platform.Timing;
 
 namespace Zorvane.Platform.Hosting;
 
@@ -148,7 +149,7 @@ public static class CommandLine
                 o = o with { Seed = seed };
                 return null;
             case "--fixed-dt":
-                if (!TryParseSeconds(value, out float dt) || dt <= 0f || dt > 0.1f) return "\"" + value + "\" is not a frame delta in seconds (above 0, at most 0.1)";
+                if (!TryParseSeconds(value, out float dt) || dt <= 0f || dt > GameClock.LongestFixedDelta) return "\"" + value + "\" is not " + GameClock.FixedDeltaRange;
                 o = o with { FixedDelta = dt };
                 return null;
             case "--quit-after":

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvane.Platform.Input;
+using Zorvane.Platform.Timing;
 
 namespace Zorvane.Platform.Scripting;
 
@@ -12,8 +13,6 @@ namespace Zorvane.Platform.Scripting;
 /// </summary>
 public static class ScriptParser
 {
-    const float MaxDelta = 1f;
-
     public static bool TryParse(string fileName, string text, out List<ScriptCommand> commands, out string error)
     {
         commands = new List<ScriptCommand>();
@@ -79,8 +78,8 @@ public static class ScriptParser
                 command = new ScriptCommand(number, time, ScriptVerb.Autopilot, Flag: args[0] == "on");
                 return true;
             case "delta":
-                if (args.Length != 1 || !TryNumber(args[0], out float delta) || delta <= 0f || delta > MaxDelta)
-                { reason = "delta needs one frame delta in seconds, above 0 and at most 1"; return false; }
+                if (args.Length != 1 || !TryNumber(args[0], out float delta) || delta <= 0f || delta > GameClock.LongestFixedDelta)
+                { reason = "delta needs " + GameClock.FixedDeltaRange; return false; }
                 command = new ScriptCommand(number, time, ScriptVerb.Delta, Value: delta);
                 return true;
             case "quit":

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Reflection;
 using System.Text.Json;
@@ -89,12 +90,17 @@ public sealed class Settings
         if (!Utf8.IsValid(bytes)) { reason = "it is not UTF-8 text"; return false; }
         JsonDocument doc;
         try { doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
-        catch (JsonException ex) { reason = "it is not valid JSON (" + ex.Message + ")"; return false; }
+        catch (JsonException ex) { reason = "it is not valid JSON (" + Where(ex) + ")"; return false; }
         // An escape such as "\ud800" is valid JSON but names half a character, so there is no text to read.
         try { return TryReadDocument(doc, out reason); }
         catch (InvalidOperationException) { reason = "it holds an escape that is not a whole character"; return false; }
         finally { doc.Dispose(); }
     }
+
+    // The parser's own message is for its developers; a person editing the file wants the place of the fault.
+    static string Where(JsonException ex) =>
+        "line " + ((ex.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture)
+        + ", column " + ((ex.BytePositionInLine ?? 0) + 1).ToString(CultureInfo.InvariantCulture);
 
     bool TryReadDocument(JsonDocument doc, out string reason)
     {

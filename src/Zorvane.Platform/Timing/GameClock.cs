@@ -11,8 +11,14 @@ public sealed class GameClock
     float accumulator;
     double scaledTotal, unscaledTotal;
 
+    /// <summary>The longest frame delta a fixed-step run may ask for ("--fixed-dt", a script's "delta").</summary>
+    public const float LongestFixedDelta = 0.1f;
+
+    /// <summary>What every refusal of a too long or not positive frame delta says after the value.</summary>
+    public const string FixedDeltaRange = "a frame delta in seconds (above 0, at most 0.1)";
+
     /// <summary>A longer frame than this is cut short, so a stall does not teleport the world.</summary>
-    public float MaxFrameDelta { get; set; } = 0.1f;
+    public float MaxFrameDelta { get; set; } = LongestFixedDelta;
 
     /// <summary>Fixed physics step in scaled seconds.</summary>
     public float FixedDelta { get; set; } = 1f / 50f;

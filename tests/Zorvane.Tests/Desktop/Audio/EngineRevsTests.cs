@@ -11,14 +11,20 @@ public class EngineRevsTests
     }
 
     [Fact]
-    public void Pitch_RisesWithSpeed_FromIdleToTheTopAtTheFastestSpeedSeen()
+    public void Pitch_FollowsEveryChangeOfSpeed_NotOnlyANewTopSpeed()
     {
         var revs = new EngineRevs();
         Assert.Equal(EngineRevs.Idle, Settle(revs, 0f), 3);
-        float cruising = Settle(revs, 40f);
-        Assert.Equal(EngineRevs.Top, cruising, 3);
-        float slower = Settle(revs, 20f);
-        Assert.True(slower > EngineRevs.Idle && slower < cruising);
+        float cruising = Settle(revs, 25f);
+        float coinsLater = Settle(revs, 30f);
+        float nitrous = Settle(revs, 30f * 1.8f);
+        float braked = Settle(revs, 15f);
+        float cruisingAgain = Settle(revs, 25f);
+        // A semitone is about 6 %; each of these steps must be heard as a change of note.
+        Assert.True(coinsLater > cruising * 1.03f, cruising + " -> " + coinsLater);
+        Assert.True(nitrous > coinsLater * 1.06f && nitrous < EngineRevs.Top, coinsLater + " -> " + nitrous);
+        Assert.True(braked < cruising * 0.94f && braked > EngineRevs.Idle, "braked " + braked);
+        Assert.Equal(cruising, cruisingAgain, 3);
         Assert.Equal(EngineRevs.Idle, Settle(revs, 0f), 3);
     }
 

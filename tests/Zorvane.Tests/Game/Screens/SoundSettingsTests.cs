@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvane.Game.Art;
 using Zorvane.Game.Ride;
+using Zorvane.Game.Scenes;
 using Zorvane.Game.Screens;
 using Zorvane.Platform.Storage;
 using Zorvane.Tests.Platform.Audio;
@@ -82,7 +83,7 @@ public sealed class SoundSettingsTests
         var sink = new RecordingSink();
         game.rt.Audio.Sink = sink;
         game.WithGameScene();
-        Assert.Equal(0.35f, sink.VolumeOf(SoundBook.Engine));
+        Assert.Equal(GameWorld.EngineVolume, sink.VolumeOf(SoundBook.Engine));
         game.Tap("btn_settings");
         game.Tap("toggle_on2");
         Assert.Contains("SoundOff", game.TakeLog());

@@ -12,7 +12,12 @@ public sealed class UIControlTests
         w.StartRun();
         w.Run(2f);
         Assert.True(w.Rt.Audio.EngineSpeed > 1f, "engine speed " + w.Rt.Audio.EngineSpeed);
-        Assert.Equal(w.Player.Get<Zorvane.Platform.Physics.Body>()!.velocity.Z, w.Rt.Audio.EngineSpeed, 3);
+        var body = w.Player.Get<Zorvane.Platform.Physics.Body>()!;
+        Assert.Equal(body.velocity.Z, w.Rt.Audio.EngineSpeed, 3);
+        float straight = w.Rt.Audio.EngineSpeed;
+        w.Rt.Input.SetAcceleration(new System.Numerics.Vector3(1f, 0f, -1f));
+        w.Run(0.2f);
+        Assert.True(w.Rt.Audio.EngineSpeed > straight * 1.1f, "a swerve at " + w.Rt.Audio.EngineSpeed + " against " + straight);
 
         w.Rt.Scenes.LoadNow("Empty");
         w.Step();

@@ -46,6 +46,7 @@ public sealed class UseClickTests
         Assert.Equal(bought ? coinsAfter : coins, prefs.GetInt(PrefKeys.TOTAL_COIN, -1));
         if (!owned) Assert.Equal(bought ? 1 : 0, prefs.GetInt(PrefKeys.CAR_ARRAY(index), 0));
         Assert.Equal(closes, prefs.HasKey(PrefKeys.SELECTED_CAR));
+        Assert.Equal(coinsAfter.ToString(), mm.m_CoinText!.Get<Zorvane.Platform.Ui.Label>()!.text);
         if (closes)
         {
             Assert.Equal(selectedAfter, prefs.GetInt(PrefKeys.SELECTED_CAR, -1));
@@ -100,6 +101,19 @@ public sealed class UseClickTests
             Assert.Equal(expected[i].Item2, o.Transform.localPosition.Y);
         }
         Assert.Equal(game.Object("btn_use1").Transform.localPosition.X, game.Object("btn_use4").Transform.localPosition.X);
+    }
+
+    [Fact]
+    public void TheRideAfterAPurchase_CountsFromWhatIsLeft()
+    {
+        var prefs = PreferencesStore.InMemory();
+        prefs.SetInt(PrefKeys.TOTAL_COIN, 3000);
+        using var game = OpenShop(prefs);
+        game.Tap("btn_use2");
+        game.Tap("btn_start");
+        game.Run(0.5f);
+        Assert.Equal("2500", game.TextOf("Label - Coin"));
+        Assert.Equal(2500, prefs.GetInt(PrefKeys.TOTAL_COIN, -1));
     }
 
     [Fact]

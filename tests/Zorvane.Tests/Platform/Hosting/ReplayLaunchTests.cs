@@ -49,7 +49,7 @@ public sealed class ReplayLaunchTests : IDisposable
     [InlineData("# Zorvane recording\n# option --lang English\n# option --seed five\n", "rec.txt:3: option --seed: \"five\" is not a whole number")]
     [InlineData("# Zorvane recording\n# prefs [1, 2]\n", "rec.txt:2: the starting preferences cannot be read: ")]
     [InlineData("# Zorvane recording\n# prefs {}\n0 delta 0.02\n1 jump\n", "rec.txt:4: unknown verb \"jump\"")]
-    [InlineData("# Zorvane recording\n0 delta 0\n", "rec.txt:2: delta needs one frame delta in seconds, above 0 and at most 1")]
+    [InlineData("# Zorvane recording\n0 delta 0\n", "rec.txt:2: delta needs a frame delta in seconds (above 0, at most 0.1)")]
     public void FileThatIsNotARecording_IsRefusedWithItsLine_AndExitCode2(string text, string expected)
     {
         var path = FileWith("rec.txt", text);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvane.Platform.Hosting;
 using Zorvane.Platform.Scripting;
 
 namespace Zorvane.Tests.Platform.Scripting;
@@ -35,5 +36,24 @@ public sealed class ScriptParserTests
             new ScriptCommand(11, 5f, ScriptVerb.Autopilot, Flag: true),
             new ScriptCommand(12, 6f, ScriptVerb.Quit),
         }, commands);
+    }
+
+    // A script may not ask for a frame the command line refuses, and both say so in the same words.
+    [Theory]
+    [InlineData("0.016", true)]
+    [InlineData("0.1", true)]
+    [InlineData("0.11", false)]
+    [InlineData("1", false)]
+    [InlineData("0", false)]
+    [InlineData("-0.02", false)]
+    public void Delta_TakesTheRangeOfFixedDt_WithTheSameWords(string value, bool good)
+    {
+        bool parsed = ScriptParser.TryParse("run.txt", "0 delta " + value + "\n", out _, out var error);
+        var option = CommandLine.Parse(new[] { "--fixed-dt", value });
+        Assert.Equal(good, parsed);
+        Assert.Equal(good, option.Error == null);
+        if (good) return;
+        Assert.Equal("run.txt:1: delta needs a frame delta in seconds (above 0, at most 0.1)", error);
+        Assert.EndsWith("\"" + value + "\" is not a frame delta in seconds (above 0, at most 0.1)", option.Error);
     }
 }

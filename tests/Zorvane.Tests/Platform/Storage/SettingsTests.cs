@@ -64,8 +64,10 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "it is not valid JSON")]
-    [InlineData("{\"PingAddress\": \"127.0.0.1\"", "it is not valid JSON")]
+    [InlineData("", "it is not valid JSON (line 1, column 1)")]
+    [InlineData("{\"PingAddress\": \"127.0.0.1\"", "it is not valid JSON (line 1, column 28)")]
+    [InlineData("{\n  \"PingAddress\": \"127.0.0.1\"\n}\n}", "it is not valid JSON (line 4, column 1)")]
+    [InlineData("{\n  \"PingAddress\": \"127.0.0.1\",\n  \"MoreGamesPage\" \"x\"\n}", "it is not valid JSON (line 3, column 19)")]
     [InlineData("[]", "it is not a JSON object")]
     [InlineData("{\"PingAddress\": \"127.0.0.1\", \"Colour\": \"red\"}", "unknown setting \"Colour\"")]
     [InlineData("{\"PingAddress\": 127}", "\"PingAddress\" must be a string or true/false")]
@@ -84,5 +86,7 @@ public sealed class SettingsTests : IDisposable
         var line = Assert.Single(log);
         Assert.StartsWith("WARNING: Settings file " + Path.Combine(dir, "settings.json") + " ignored, using defaults: ", line);
         Assert.Contains(reason, line);
+        Assert.DoesNotContain("BytePosition", line);
+        Assert.DoesNotContain("LineNumber", line);
     }
 }
