@@ -83,14 +83,11 @@ public static partial class MeshBook
             parts.Add(Box(cx, height * 0.5f, cz, depth, height, width - 0.4f, facade));
             parts.Add(Box(cx, height + 0.25f, cz, depth + 0.3f, 0.5f, width - 0.1f, Rgba.Hex(0x55575C)));
             float face = front - side * 0.03f;
-            // Window rows on the floors above the shops, split into panes every 2.4 m.
+            // A window row on each floor above the shops: one box a floor, since software rendering pays for
+            // every vertex; the glass alternates between two tints from building to building.
+            var glass = Hash(n, 37) > 0.5f ? Rgba.Hex(0x2C3E52) : Rgba.Hex(0x3E5A74);
             for (int f = 1; f < floors; f++)
-            {
-                float y = f * 3.2f + 1.9f;
-                parts.Add(Box(face, y, cz, 0.06f, 1.5f, width - 1.6f, Rgba.Hex(0x2C3E52)));
-                for (float pz = z + 1.6f; pz < z + width - 1.4f; pz += 2.4f)
-                    parts.Add(Box(face - side * 0.02f, y, pz, 0.05f, 1.6f, 0.22f, facade));
-            }
+                parts.Add(Box(face, f * 3.2f + 1.9f, cz, 0.06f, 1.5f, width - 1.6f, glass));
             // Shop front: an awning over a glass front (the glass glows, in the glow model).
             var awning = awnings[(int)(Hash(n, 35) * 4.99f)];
             parts.Add(Box(face - side * 0.7f, 3.1f, cz, 1.4f, 0.12f, width - 1.2f, awning, ez: side * 12f));

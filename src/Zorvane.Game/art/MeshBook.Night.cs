@@ -64,8 +64,8 @@ public static partial class MeshBook
                     for (float wz = z + 5.5f; wz < z + 25f; wz += 2.8f, window++)
                     {
                         float lit = Hash(n * 97 + window, 44);
-                        if (lit < 0.55f) continue;
-                        parts.Add(Box(face, y, wz, 0.05f, 1.3f, 1.5f, lit > 0.85f ? Rgba.Hex(0xBFD8FF) : Rgba.Hex(0xFFD27A)));
+                        if (lit < 0.7f) continue;
+                        parts.Add(Box(face, y, wz, 0.05f, 1.3f, 1.5f, lit > 0.9f ? Rgba.Hex(0xBFD8FF) : Rgba.Hex(0xFFD27A)));
                     }
             }
         }
@@ -83,9 +83,8 @@ public static partial class MeshBook
     /// <summary>One lamp's warm pool on the road and the verge, in soft rings; drawn see-through over the dark asphalt.</summary>
     static MeshPart[] NightPoolParts() => new[]
     {
-        Cyl(0f, 0.02f, 0f, 13f, 0.01f, 16f, Rgba.Hex(0xFFC66E, 30)),
-        Cyl(0f, 0.025f, 0f, 9f, 0.01f, 11f, Rgba.Hex(0xFFD58A, 34)),
-        Cyl(0f, 0.03f, 0f, 5f, 0.01f, 6f, Rgba.Hex(0xFFE2A8, 40)),
+        Cyl(0f, 0.02f, 0f, 12f, 0.01f, 15f, Rgba.Hex(0xFFC66E, 36)),
+        Cyl(0f, 0.03f, 0f, 6f, 0.01f, 7.5f, Rgba.Hex(0xFFE2A8, 44)),
     };
 
     /// <summary>The moon with its halo, a model of its own so its disc is cut as finely as a large round thing needs.</summary>

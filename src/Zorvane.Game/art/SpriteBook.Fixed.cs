@@ -18,7 +18,7 @@ public static partial class SpriteBook
         CardHighway = "card_highway", CardCity = "card_city", CardNight = "card_night", CardUrban = "card_urban",
         StarOn = "star_on", StarOff = "star_off", Ribbon = "stage_ribbon", LightRays = "fx_rays", Glow = "fx_glow",
         ReplayButton = "btn_replay_wide", Chip = "anim_chip", LaneTag = "lane_tag", Notice = "replay_notice",
-        LaneSlot = "anim_slot", ResultBackdrop = "result_bg";
+        LaneSlot = "anim_slot", ResultBackdrop = "result_bg", TitleHero = "title_hero";
 
     public const int NavWidth = 160, NavHeight = 100, BarWidth = 500, BarHeight = 40, StageCardWidth = 300, StageCardHeight = 230;
 
@@ -46,9 +46,30 @@ public static partial class SpriteBook
 
     static SpriteRecipe PopupFrame(string name, string caption, Rgba top, Rgba bottom) => new(name, 640, 780,
         new PanelLayer(0.01f, 0.015f, 0.98f, 0.985f, Palette.Shadow, Palette.Shadow, 0.06f),
-        new PanelLayer(0f, 0f, 0.98f, 0.975f, Palette.PanelLight, Palette.Panel, 0.06f, top, 0.008f),
+        new PanelLayer(0f, 0f, 0.98f, 0.975f, Opaque(Palette.PanelLight), Opaque(Palette.Panel), 0.06f, top, 0.008f),
         new PanelLayer(0.17f, 0.035f, 0.64f, 0.1f, top, bottom, 0.5f, Palette.Ink, 0.005f),
         new TextLayer(caption, 0.49f, 0.086f, CaptionFit.Size(caption, 640, 780, 0.56f, 0.055f), Palette.White, Palette.Ink));
+
+    // A popup's body hides what it covers, so its lines read on their own.
+    static Rgba Opaque(Rgba c) => new(c.R, c.G, c.B, 255);
+
+    // The title's centre piece: a bike racing along a lit road for the coins ahead.
+    static SpriteRecipe Hero()
+    {
+        var layers = new List<SpriteLayer>
+        {
+            new EllipseLayer(0.12f, 0.02f, 0.76f, 0.96f, Rgba.Hex(0x2ED3BE, 14)),
+            new EllipseLayer(0.26f, 0.14f, 0.48f, 0.72f, Rgba.Hex(0x2ED3BE, 20)),
+            new PanelLayer(0.03f, 0.72f, 0.94f, 0.2f, Rgba.Hex(0x3A3F4A), Rgba.Hex(0x24272F), 0.5f, Palette.PanelBorder, 0.012f),
+        };
+        for (int i = 0; i < 6; i++) layers.Add(new PanelLayer(0.1f + i * 0.145f, 0.805f, 0.07f, 0.03f, Palette.White, Palette.White, 0.5f));
+        for (int i = 0; i < 3; i++) layers.Add(new PanelLayer(0.12f + i * 0.03f, 0.3f + i * 0.12f, 0.2f - i * 0.04f, 0.035f, Rgba.Hex(0x2ED3BE, 90), Rgba.Hex(0x2ED3BE, 90), 0.5f));
+        layers.Add(new IconLayer(Icons.Bike, 0.5f, 0.42f, 0.62f, Palette.Teal));
+        layers.Add(new IconLayer(Icons.Coin, 0.76f, 0.36f, 0.18f, Palette.Gold));
+        layers.Add(new IconLayer(Icons.Coin, 0.86f, 0.46f, 0.14f, Palette.Gold));
+        layers.Add(new IconLayer(Icons.Coin, 0.94f, 0.54f, 0.1f, Palette.Gold));
+        return new SpriteRecipe(TitleHero, 600, 240, layers.ToArray());
+    }
 
     static SpriteRecipe Round(string name, int size, string icon, Rgba top, Rgba bottom, float iconSize = 0.5f) => new(name, size, size,
         new EllipseLayer(0f, 0.05f, 1f, 0.95f, Palette.Shadow),
@@ -104,11 +125,12 @@ public static partial class SpriteBook
         yield return new SpriteRecipe(FixedCard, 640, 600,
             new PanelLayer(0.01f, 0.015f, 0.98f, 0.985f, Palette.Shadow, Palette.Shadow, 0.07f),
             new PanelLayer(0f, 0f, 0.98f, 0.975f, Palette.PanelLight, Palette.Panel, 0.07f, Palette.PanelBorder, 0.008f));
-        yield return NavButton(NavTitle, "TITLE", Icons.Star, Palette.Orange, Palette.OrangeDark);
+        yield return NavButton(NavTitle, "TITLE", Icons.Star, Palette.Teal, Palette.TealDark);
         yield return NavButton(NavPlay, "PLAY", Icons.Play, Palette.Teal, Palette.TealDark);
         yield return NavButton(NavStage, "STAGE", Icons.Car, Palette.Teal, Palette.TealDark);
-        yield return NavButton(NavEndpopup, "RESULT", Icons.Trophy, Palette.Gold, Palette.GoldDark);
+        yield return NavButton(NavEndpopup, "RESULT", Icons.Trophy, Palette.Teal, Palette.TealDark);
         yield return NavButton(NavAnimation, "MOTION", Icons.Arrow, Palette.Teal, Palette.TealDark);
+        yield return Hero();
         yield return Tile(TileAchievements, "ACHIEVEMENTS", Icons.Trophy, Palette.Gold);
         yield return Tile(TileMessages, "MESSAGES", Icons.Mail, Palette.Teal);
         yield return Badge(AchievementBadgeTwo, "2");

@@ -14,7 +14,7 @@ public static partial class FixedScenes
     public static readonly Vector2 LogoAt = new(0, 340), TaglineAt = new(0, 150), AchievementTile = new(-160, -330),
         MessageTile = new(160, -330), TileBadge = new(122, 102), PopupAt = new(0, 170), PopupBack = new(262, 330),
         FirstRow = new(0, 125), SecondRow = new(0, -45), ThirdRow = new(0, -215), PopupFooter = new(0, -330), CountAt = new(0, 245);
-    static readonly Vector2 ClaimAt = new(165, 0);
+    static readonly Vector2 ClaimAt = new(165, 0), HeroAt = new(0, 0);
     public static readonly Vector2 TileSize = new(300, 250), RowSize = new(560, 150);
 
     static void BuildTitle(Scene scene)
@@ -24,6 +24,7 @@ public static partial class FixedScenes
         panel.Add(new AlphaGroup());
         UiBuild.Sprite("logo", panel, SpriteBook.Logo, LogoAt);
         Text("tagline", panel, "Rewards and news from the road", TaglineAt, 30, Soft);
+        UiBuild.Sprite("hero", panel, SpriteBook.TitleHero, HeroAt);
         Text("hint", panel, "Tap a tile to open it", new Vector2(0, -150), 24, Muted, outline: 0f);
         var achievementTile = Collider(UiBuild.Sprite("menu04_achivement", panel, SpriteBook.TileAchievements, AchievementTile), TileSize);
         var achievementBadge = UiBuild.Sprite("alramImageOut", achievementTile, SpriteBook.AchievementBadgeTwo, TileBadge);

@@ -26,7 +26,7 @@ public static partial class ThemedRide
         new(Night, new Color(0.03f, 0.04f, 0.1f), new Color(0.16f, 0.18f, 0.3f), new Color(0.2f, 0.22f, 0.32f), 90f, 330f,
             new[] { MeshBook.NightBlock }, new[] { MeshBook.NightGlow }, new[] { MeshBook.NightSky, MeshBook.NightMoon }, 1f, 0f, true),
         new(Urban, new Color(0.86f, 0.72f, 0.55f), new Color(1f, 0.82f, 0.62f), new Color(0.45f, 0.43f, 0.48f), 140f, 460f,
-            new[] { MeshBook.UrbanBlock }, new[] { MeshBook.UrbanGlow }, Array.Empty<string>(), 1f, 0f, false),
+            new[] { MeshBook.UrbanBlock }, new[] { MeshBook.UrbanGlow }, Array.Empty<string>(), 1.05f, 5f, false),
     };
 
     public static void Register(SceneManager scenes)
