@@ -35,11 +35,10 @@ public sealed class RideCues : Behaviour
         var control = vehicle?.Get<playerBIKEControl>();
         var body = vehicle?.Get<Body>();
         bool riding = control != null && body != null && control.currentState == playerstates.playerLive && !GamePlayController.isGameEnded;
-        if (vehicle != null)
-        {
-            cues.Focus = target!.position;
-            cues.Follow = (target.position.X - Transform.position.X) * followShare;
-        }
+        if (vehicle != null) cues.Focus = target!.position;
+        // Once the run is over the view settles square to the camera, so whatever hangs in front of it (the
+        // end screens' panels and stickers) stays where it was placed.
+        cues.Follow = vehicle != null && riding ? (target!.position.X - Transform.position.X) * followShare : 0f;
         if (riding)
         {
             float fullSideways = MathF.Max(0.01f, 4f * control!.turnSpeed);

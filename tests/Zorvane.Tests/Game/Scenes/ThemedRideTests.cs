@@ -197,6 +197,7 @@ public sealed class ThemedRideTests
         Assert.True(w.EndScreen.ActiveSelf);
         Assert.Equal(Camera.Main!.Transform.position, cues.Focus);
         Assert.Equal(0f, cues.Steer);
+        Assert.Equal(0f, cues.Follow);
     }
 
     [Fact]
