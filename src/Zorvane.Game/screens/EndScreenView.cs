@@ -16,6 +16,7 @@ public sealed class EndScreenView : Behaviour
         if (cam == null) return;
         var cues = Runtime.Current.Views.Cues;
         cues.Focus = cam.Transform.position;
+        cues.Follow = 0f;
         cues.Steer = 0f;
         cues.Speed = 0f;
         cues.Boosting = false;
