@@ -196,6 +196,7 @@ public sealed class ThemedRideTests
         w.Run(2.2f);
         Assert.True(w.EndScreen.ActiveSelf);
         Assert.Equal(Camera.Main!.Transform.position, cues.Focus);
+        Assert.Equal(0f, cues.Follow);
         Assert.Equal(0f, cues.Steer);
         Assert.Equal(0f, cues.Follow);
     }
