@@ -198,7 +198,6 @@ public sealed class ThemedRideTests
         Assert.Equal(Camera.Main!.Transform.position, cues.Focus);
         Assert.Equal(0f, cues.Follow);
         Assert.Equal(0f, cues.Steer);
-        Assert.Equal(0f, cues.Follow);
     }
 
     [Fact]
