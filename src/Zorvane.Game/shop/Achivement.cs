@@ -1,7 +1,6 @@
 using Zorvane.Platform;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
-using Zorvane.Platform.Tweens;
 using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Shop;
@@ -56,9 +55,7 @@ public sealed class Achivement : Behaviour
 
     void Close()
     {
-        PopupTap.Show(scrollBox, false);
-        if (panneAlpha != null) Tween.AlphaTo(panneAlpha, 1f, 1f, Ease.EaseInOutCubic);
-        if (popUpAlpha != null) Tween.AlphaTo(popUpAlpha, 0f, 0.5f, Ease.EaseInOutCubic);
+        PopupTap.FadeOut(scrollBox, popUpAlpha, panneAlpha);
         CallLater("PopupClose", 1f);
     }
 
@@ -66,10 +63,7 @@ public sealed class Achivement : Behaviour
     void Open()
     {
         CancelCall("PopupClose");
-        PopupTap.Show(scrollBox, true);
-        PopupTap.Show(Popup, true);
-        if (popUpAlpha != null) Tween.AlphaTo(popUpAlpha, 1f, 0.8f, Ease.EaseInOutCubic);
-        if (panneAlpha != null) Tween.AlphaTo(panneAlpha, 0f, 0.6f, Ease.EaseInOutCubic);
+        PopupTap.FadeIn(scrollBox, Popup, popUpAlpha, panneAlpha);
     }
 
     void PopupClose() => PopupTap.Show(Popup, false);

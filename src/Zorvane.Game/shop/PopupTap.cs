@@ -2,11 +2,12 @@ using System.Numerics;
 using Zorvane.Platform;
 using Zorvane.Platform.Rendering;
 using Zorvane.Platform.Scenes;
+using Zorvane.Platform.Tweens;
 using Zorvane.Platform.Ui;
 
 namespace Zorvane.Game.Shop;
 
-/// <summary>What the twin popups share: the tap's 2D ray through the main camera, and their badge edits.</summary>
+/// <summary>What the twin popups share: the tap's 2D ray through the main camera, their badge edits and their fades.</summary>
 internal static class PopupTap
 {
     /// <summary>
@@ -42,5 +43,21 @@ internal static class PopupTap
     public static void Show(SceneObject? o, bool shown)
     {
         if (SceneObject.Alive(o)) o!.SetActive(shown);
+    }
+
+    /// <summary>The popup's list goes at once and the screen behind fades back; the popup itself is hidden by its own delayed "PopupClose".</summary>
+    public static void FadeOut(SceneObject? scrollBox, AlphaGroup? popUpAlpha, AlphaGroup? behindAlpha)
+    {
+        Show(scrollBox, false);
+        if (behindAlpha != null) Tween.AlphaTo(behindAlpha, 1f, 1f, Ease.EaseInOutCubic);
+        if (popUpAlpha != null) Tween.AlphaTo(popUpAlpha, 0f, 0.5f, Ease.EaseInOutCubic);
+    }
+
+    public static void FadeIn(SceneObject? scrollBox, SceneObject? popup, AlphaGroup? popUpAlpha, AlphaGroup? behindAlpha)
+    {
+        Show(scrollBox, true);
+        Show(popup, true);
+        if (popUpAlpha != null) Tween.AlphaTo(popUpAlpha, 1f, 0.8f, Ease.EaseInOutCubic);
+        if (behindAlpha != null) Tween.AlphaTo(behindAlpha, 0f, 0.6f, Ease.EaseInOutCubic);
     }
 }
