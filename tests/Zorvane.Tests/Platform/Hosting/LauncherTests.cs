@@ -1,6 +1,5 @@
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Hosting;
-using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Tests.Platform.Hosting;
 
@@ -23,19 +22,7 @@ public sealed class LauncherTests : IDisposable
         return path;
     }
 
-    static void Scenes(SceneManager scenes)
-    {
-        scenes.Register("Loading", _ => new SceneObject("Spinner"));
-        scenes.Register("Menu", _ => new SceneObject("PlayButton"));
-    }
-
-    (Launch? launch, int code, string output, string error) Prepare(params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        var launch = Launcher.Prepare(args, Scenes, "Loading", output, error, out int code);
-        return (launch, code, output.ToString(), error.ToString());
-    }
+    static (Launch? launch, int code, string output, string error) Prepare(params string[] args) => LaunchProbe.Prepare(args);
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {

@@ -1,6 +1,5 @@
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Hosting;
-using Zorvane.Platform.Scenes;
 
 namespace Zorvane.Tests.Platform.Hosting;
 
@@ -30,17 +29,10 @@ public sealed class ReplayLaunchTests : IDisposable
         return path;
     }
 
-    static void Scenes(SceneManager scenes)
+    static (Launch? launch, int code, string error) Prepare(params string[] args)
     {
-        scenes.Register("Loading", _ => new SceneObject("Spinner"));
-        scenes.Register("Menu", _ => new SceneObject("PlayButton"));
-    }
-
-    (Launch? launch, int code, string error) Prepare(params string[] args)
-    {
-        var error = new StringWriter();
-        var launch = Launcher.Prepare(args, Scenes, "Loading", new StringWriter(), error, out int code);
-        return (launch, code, error.ToString());
+        var (launch, code, _, error) = LaunchProbe.Prepare(args);
+        return (launch, code, error);
     }
 
     [Theory]
