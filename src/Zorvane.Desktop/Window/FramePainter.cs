@@ -90,7 +90,7 @@ public sealed class FramePainter : IDisposable
     {
         settled = true;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        NativeHeap.TrimAndKeepFrameBlocks();
     }
 
     /// <summary>Draws and shows one frame (the frame loop's drawing step).</summary>
