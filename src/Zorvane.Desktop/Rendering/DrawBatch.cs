@@ -25,6 +25,9 @@ public sealed class DrawBatch
 
     public void Clear() => Count = 0;
 
+    /// <summary>The last frame anything was drawn with this key, so a batch no frame uses any more can go.</summary>
+    public int LastFrame { get; set; }
+
     /// <summary>Set each frame for the drawing order.</summary>
     public float Distance { get; set; }
 

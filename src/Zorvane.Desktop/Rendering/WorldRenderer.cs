@@ -32,6 +32,8 @@ public sealed class WorldRenderer : IDisposable
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> used = new();
+    readonly List<BatchKey> stale = new();
+    int frame;
     readonly int placeholderMesh, shadowMesh;
     readonly Material[] materials = new Material[4];
 
@@ -165,10 +167,14 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.Viewport(0, 0, framebuffer.Width, framebuffer.Height);
     }
 
+    /// <summary>How many frames a batch is kept unused before it goes.</summary>
+    public const int BatchesKeptFor = 600;
+
     void Collect(Runtime rt, Vector3 eye, float fogEnd)
     {
         foreach (var b in used) b.Clear();
         used.Clear();
+        if (++frame % BatchesKeptFor == 0) DropStaleBatches();
         var renderers = rt.Views.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -215,8 +221,22 @@ public sealed class WorldRenderer : IDisposable
             batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh]);
             batches[key] = batch;
         }
-        if (batch.Count == 0) used.Add(batch);
+        if (batch.Count == 0)
+        {
+            used.Add(batch);
+            batch.LastFrame = frame;
+        }
         return batch;
+    }
+
+    // A scrolling texture or a fading tint makes a new key every frame, and each batch keeps its transforms:
+    // kept for ever, they grew the window by a megabyte or so a minute of riding.
+    void DropStaleBatches()
+    {
+        foreach (var (key, batch) in batches)
+            if (frame - batch.LastFrame >= BatchesKeptFor) stale.Add(key);
+        foreach (var key in stale) batches.Remove(key);
+        stale.Clear();
     }
 
     int MeshFor(ModelRenderer r)
