@@ -9,25 +9,19 @@ namespace Zorvane.Desktop.Window;
 /// (one pass at window resolution, which software rendering needs). On a frame with a capture pending,
 /// into an off-screen canvas of exactly 720×1280 instead, which is saved and then shown, so captures are
 /// canvas-sized whatever the window. With a scene target (high quality) the 3D view is drawn larger
-/// off-screen first and filtered down into the canvas box.
+/// off-screen first and filtered down into the canvas box; the target follows the size of the box the
+/// window shows (made anew when the window is resized), and a capture's frame draws it at the whole
+/// canvas's size, so saved pictures do not depend on the window.
 /// </summary>
 public sealed class FrameTarget : IDisposable
 {
-    readonly RenderTexture2D? scene;
+    readonly QualityProfile quality;
+    RenderTexture2D? scene;
     RenderTexture2D? canvas;
     readonly List<(string Path, Action<bool>? Finished)> captures = new();
     bool capturing;
 
-    public FrameTarget(QualityProfile quality)
-    {
-        if (quality.SceneTarget)
-        {
-            var (w, h) = quality.SceneSize;
-            var t = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
-            scene = t;
-        }
-    }
+    public FrameTarget(QualityProfile quality) => this.quality = quality;
 
     /// <summary>The canvas box of the frame being drawn, in pixels of its framebuffer.</summary>
     public Letterbox Box { get; private set; }
@@ -38,7 +32,7 @@ public sealed class FrameTarget : IDisposable
     /// </summary>
     public (int Width, int Height) Framebuffer { get; private set; }
 
-    public bool HasSceneTarget => scene != null;
+    public bool HasSceneTarget => quality.SceneTarget;
     public int SceneWidth => scene?.Texture.Width ?? 0;
 
     public void RequestCapture(string path, Action<bool>? finished) => captures.Add((path, finished));
@@ -47,7 +41,15 @@ public sealed class FrameTarget : IDisposable
 
     public void BeginScene()
     {
-        Raylib.BeginTextureMode(scene!.Value);
+        var (w, h) = quality.SceneSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), capture: captures.Count > 0);
+        if (scene is not { } current || current.Texture.Width != w || current.Texture.Height != h)
+        {
+            if (scene is { } old) Raylib.UnloadRenderTexture(old);
+            var t = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+            scene = t;
+        }
+        Raylib.BeginTextureMode(scene.Value);
         Framebuffer = (scene.Value.Texture.Width, scene.Value.Texture.Height);
         Raylib.ClearBackground(Color.Black);
     }
