@@ -41,7 +41,18 @@ public static class RoadTexture
         if (lanesU is >= 0f and < 1f) return Lane(lanesU, y, height, grain);
         float fromLanes = lanesU < 0f ? ShoulderShare - u : u - (1f - ShoulderShare);
         if (fromLanes < KerbShare) return Kerb(y, height, grain);
-        return Tint(Shoulder, 236f + grain * 1.5f);
+        return ShoulderSlab(y, height, grain);
+    }
+
+    // Concrete slabs two kerb blocks long, in two faintly different tones with a dark joint between them: a
+    // ground rhythm right beside the bike, coarse enough not to shimmer at speed.
+    static Rgba ShoulderSlab(int y, int height, float grain)
+    {
+        float rows = 2f * height / KerbBlocksPerRepeat;
+        float within = y % rows;
+        float tone = (int)(y / rows) % 2 == 0 ? 240f : 226f;
+        float joint = within < 1.5f ? 0.62f : 1f;
+        return Tint(Shoulder, (tone + grain * 1.5f) * joint);
     }
 
     // Fine grain, faint patches and darker wheel tracks in each lane.

@@ -67,6 +67,7 @@ public static partial class MeshBook
                 parts.Add(Box(poleX - side * 2.5f, 8.22f, z, 0.7f, 0.14f, 0.36f, LampHead));
             }
         }
+        parts.AddRange(Delineators());
         for (float z = 20f; z < L; z += 100f)
         {
             float signX = RoadLayout.RailRight + 2.2f;

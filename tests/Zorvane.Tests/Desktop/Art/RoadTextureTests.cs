@@ -29,7 +29,7 @@ public sealed class RoadTextureTests
             foreach (float x in new[] { RoadLayout.RoadLeft - RoadLayout.KerbWidth * 0.5f, RoadLayout.RoadRight + RoadLayout.KerbWidth * 0.5f })
                 Assert.Contains(road.At(x, z), new[] { Paint.Red, Paint.White });
             foreach (float x in new[] { RoadLayout.RoadLeft - RoadLayout.ShoulderWidth * 0.6f, RoadLayout.RoadRight + RoadLayout.ShoulderWidth * 0.6f })
-                Assert.Equal(Paint.Other, road.At(x, z));
+                Assert.DoesNotContain(road.At(x, z), new[] { Paint.Red, Paint.White });
         }
     }
 
