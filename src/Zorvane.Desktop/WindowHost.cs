@@ -14,7 +14,7 @@ using Zorvane.Platform.Input;
 namespace Zorvane.Desktop;
 
 /// <summary>
-/// The windowed loop: opens the window, builds the art once, then per frame feeds input, runs the
+/// The windowed loop: opens the window while the launch and the art's first work are made beside it, then per frame feeds input, runs the
 /// runtime's frame (which draws through <see cref="FramePainter"/>) and shows the canvas letterboxed.
 /// Closing the window is a quit like any other, so the launcher's shutdown flushes the preferences.
 /// </summary>
@@ -22,30 +22,67 @@ static class WindowHost
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
 
-    public static int Run(Launch launch, ContentCatalogue content)
+    /// <summary>What the start makes on a worker while the window opens: the launch, and the art's window-free work.</summary>
+    sealed record Ready(Launch Launch, ContentCatalogue Content, FontSet Fonts, FramePainter.Preparation Art, Task<IReadOnlyList<ClipBank.RenderedClip>> Clips);
+
+    /// <summary>
+    /// Opens the window while <paramref name="launch"/> (the save, the log, the runtime and its first scene) and
+    /// the game's <paramref name="content"/> are made on a worker, then plays inside <paramref name="session"/>,
+    /// which owns the launch's end. The window stays hidden until the launch has succeeded, so a launch that
+    /// refuses (a save in use, a bad --scene) shows none; until then this thread logs nothing, so the log keeps
+    /// its order and reaches the log file the launch opens.
+    /// </summary>
+    public static int Run(HostOptions o, Func<(Launch? Launch, int ExitCode)> launch, Func<ContentCatalogue> content, Func<Launch, Func<int>, int> session)
     {
-        var o = launch.Options;
-        var rt = launch.Runtime;
         var quality = QualityProfile.For(o.Quality == QualityChoice.Low ? QualityLevel.Low : QualityLevel.High);
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (o.BenchFrames == null) flags |= ConfigFlags.VSyncHint;
         if (quality.Msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
         var wanted = o.Window ?? new WindowSize(DefaultWidth, DefaultHeight);
-        var probe = o.StartProbe ? new StartProbe(rt) : null;
+        var probe = o.StartProbe ? new StartProbe() : null;
         NativeHeap.MapLargeBlocks();
-        // Font files are looked up, cached sprite pages read and meshes built while the window opens.
-        var fonts = new FontSet(content.Captions);
-        var art = FramePainter.Prepare(rt, content, fonts);
+        var preparing = Task.Run(() => Prepare(launch, content, probe));
         // The screen's size is known only once a window is open, so a large one opens small, then grows.
         var opening = wanted.Width <= DefaultWidth && wanted.Height <= DefaultHeight ? wanted : new WindowSize(DefaultWidth, DefaultHeight);
         Raylib.InitWindow(opening.Width, opening.Height, "Zorvane");
+        probe?.Step("window");
+        var (ready, exitCode) = preparing.GetAwaiter().GetResult();
+        probe?.Step("launch");
+        if (ready == null)
+        {
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            return exitCode;
+        }
+        return session(ready.Launch, () => Open(ready, quality, wanted, opening, probe));
+    }
+
+    static (Ready? Ready, int ExitCode) Prepare(Func<(Launch? Launch, int ExitCode)> launch, Func<ContentCatalogue> catalogue, StartProbe? probe)
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var (launched, code) = launch();
+        if (launched == null) return (null, code);
+        var content = catalogue();
+        var clips = Task.Run(() => ClipBank.Render(content.Sounds));
+        // Clips are synthesised, font files looked up, cached sprite pages read and meshes built on more workers from here.
+        var fonts = new FontSet(content.Captions);
+        var art = FramePainter.Prepare(launched.Runtime, content, fonts);
+        probe?.Beside("launch", System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
+        return (new Ready(launched, content, fonts, art, clips), 0);
+    }
+
+    static int Open(Ready ready, QualityProfile quality, WindowSize wanted, WindowSize opening, StartProbe? probe)
+    {
+        var (launch, content, fonts, art, clips) = ready;
+        var o = launch.Options;
+        var rt = launch.Runtime;
         if (!Raylib.IsWindowReady())
         {
             Log.Write("Could not open a window (is a display available? try --headless)");
             return 1;
         }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var size = FitToScreen(wanted);
         if (size != opening) Raylib.SetWindowSize(size.Width, size.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -56,8 +93,9 @@ static class WindowHost
         Raylib.SetWindowMinSize(180, 320);
         if (o.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        probe?.Step("window");
-        var audio = DesktopAudio.Open(rt, content.Sounds);
+        probe?.Watch(rt);
+        probe?.Step("shown");
+        var audio = DesktopAudio.Open(rt, clips);
         probe?.Step("audio");
         var painter = new FramePainter(rt, quality, content, fonts, art, !o.NoEffects, probe);
         try

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Zorvane.Platform.Diagnostics;
 
@@ -15,8 +15,9 @@ namespace Zorvane.Desktop.Art;
 /// </summary>
 public sealed class AtlasCache
 {
-    static readonly byte[] Magic = "ZVATLAS1"u8.ToArray();
-    const int HeaderSize = 8 + 32 + 4 + 4 + 8;
+    static readonly byte[] Magic = "ZVATLAS2"u8.ToArray();
+    const int KeySize = 16;
+    const int HeaderSize = 8 + KeySize + 4 + 4 + 8;
 
     readonly string folder;
     readonly byte[] key;
@@ -39,16 +40,19 @@ public sealed class AtlasCache
         return Path.Combine(root, "zorvane");
     }
 
-    /// <summary>A key over every text that decides the pixels; any change in one gives another key.</summary>
+    /// <summary>
+    /// A key over every text that decides the pixels; any change in one gives another key. It tells art apart,
+    /// nobody forges it, so a fast 128-bit hash serves (a cryptographic one would load a library of its own).
+    /// </summary>
     public static byte[] KeyOf(IEnumerable<string> parts)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         foreach (var part in parts)
         {
-            hash.AppendData(Encoding.UTF8.GetBytes(part));
-            hash.AppendData("\n"u8);
+            hash.Append(Encoding.UTF8.GetBytes(part));
+            hash.Append("\n"u8);
         }
-        return hash.GetHashAndReset();
+        return hash.GetCurrentHash();
     }
 
     public string PathOf(int page) => Path.Combine(folder, prefix + page.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".rgba");
@@ -68,12 +72,12 @@ public sealed class AtlasCache
             long expected = HeaderSize + (long)width * height * 4;
             if (file.Length != expected || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize)
                 return Damaged(path, "its length is wrong");
-            if (!header[..8].SequenceEqual(Magic) || !header.Slice(8, 32).SequenceEqual(key)
-                || BinaryPrimitives.ReadInt32LittleEndian(header[40..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[44..]) != height)
+            if (!header[..8].SequenceEqual(Magic) || !header.Slice(8, KeySize).SequenceEqual(key)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeySize)..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[(12 + KeySize)..]) != height)
                 return Damaged(path, "its header does not match");
             var body = pixels[..(width * height * 4)];
             if (file.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) != body.Length) return Damaged(path, "it ends early");
-            if (Checksum(body) != BinaryPrimitives.ReadUInt64LittleEndian(header[48..])) return Damaged(path, "its checksum does not match");
+            if (Checksum(body) != BinaryPrimitives.ReadUInt64LittleEndian(header[(16 + KeySize)..])) return Damaged(path, "its checksum does not match");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -93,9 +97,9 @@ public sealed class AtlasCache
             Span<byte> header = stackalloc byte[HeaderSize];
             Magic.CopyTo(header);
             key.CopyTo(header[8..]);
-            BinaryPrimitives.WriteInt32LittleEndian(header[40..], width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[44..], height);
-            BinaryPrimitives.WriteUInt64LittleEndian(header[48..], Checksum(pixels));
+            BinaryPrimitives.WriteInt32LittleEndian(header[(8 + KeySize)..], width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[(12 + KeySize)..], height);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[(16 + KeySize)..], Checksum(pixels));
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(header);

@@ -3,8 +3,8 @@ using Zorvane.Platform.Art;
 namespace Zorvane.Desktop.Art;
 
 /// <summary>
-/// The generated world textures. Surfaces are light detail (grain, patches, wheel tracks) that the
-/// models' own colours tint; the sky is a gradient of its own colours. Each tiles seamlessly so a
+/// The generated world textures. Grass is light detail that the models' own colours tint; the road
+/// (<see cref="RoadTexture"/>) and the sky carry their own colours. Each tiles seamlessly so a
 /// scrolling offset never shows a seam.
 /// </summary>
 public static class SurfaceTextures
@@ -15,31 +15,11 @@ public static class SurfaceTextures
 
     public static PixelCanvas? Generate(string name) => name switch
     {
-        Road => RoadSurface(256, 256, 4),
+        Road => RoadTexture.Paint(512, 256),
         Grass => Speckled(128, 128, new Rgba(255, 255, 240), new Rgba(196, 214, 170), 11),
         Sky => SkyWithClouds(768, 512),
         _ => null,
     };
-
-    /// <summary>
-    /// Asphalt, repeating both ways: fine grain, faint patches and darker wheel tracks in each lane
-    /// (u runs across the road). The lane paint is geometry of its own, so none is painted here.
-    /// </summary>
-    public static PixelCanvas RoadSurface(int width, int height, int lanes)
-    {
-        var c = new PixelCanvas(width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                float grain = Audio.SoundSynth.Noise(x * 7919 + y * 104729) * 9f;
-                float patch = MathF.Sin(x * MathF.Tau / width * 2f + 1.3f) * MathF.Sin(y * MathF.Tau / height * 3f) * 5f;
-                float lane = x * lanes / (float)width % 1f;
-                float track = MathF.Exp(-MathF.Pow((lane - 0.3f) / 0.07f, 2f)) + MathF.Exp(-MathF.Pow((lane - 0.7f) / 0.07f, 2f));
-                byte v = (byte)Math.Clamp(222 + grain * 2f + patch * 2f - track * 26f, 0, 255);
-                c.Blend(x, y, new Rgba(v, v, v), 1f);
-            }
-        return c;
-    }
 
     static PixelCanvas Speckled(int w, int h, Rgba a, Rgba b, int seed)
     {

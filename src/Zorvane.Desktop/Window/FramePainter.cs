@@ -25,6 +25,7 @@ public sealed class FramePainter : IDisposable
     WorldRenderer? world;
     bool settled, shownOnce;
     readonly Toast toast = new();
+    readonly GarbageBound garbage = new();
 
     /// <summary>The art's work that needs no window, started on workers before the window opens.</summary>
     public sealed record Preparation(Task<SheetPlan> Sheet, Task<(string Name, MeshData Data)[]> Meshes);
@@ -118,6 +119,7 @@ public sealed class FramePainter : IDisposable
         rt.Stats.ReportDrawing(WorldDrawCalls, WorldVertices);
         Target.End();
         shownOnce = true;
+        garbage.AfterFrame();
         LastPaintMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 

@@ -15,16 +15,16 @@ namespace Zorvane.Desktop.Window;
 public sealed class StartProbe
 {
     readonly DateTime processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-    readonly StringBuilder steps = new();
-    readonly string firstScene;
+    readonly StringBuilder steps = new(), beside = new();
+    string? firstScene;
     double last;
     bool framePresented;
 
-    public StartProbe(Runtime runtime)
-    {
-        firstScene = runtime.Scenes.ActiveSceneName;
-        Step("runtime");
-    }
+    /// <summary>Starts timing; the first step, the runtime's own start and the command line, ends here.</summary>
+    public StartProbe() => Step("runtime");
+
+    /// <summary>The scene the launch started in; the title is interactive once another scene shows a live button.</summary>
+    public void Watch(Runtime runtime) => firstScene = runtime.Scenes.ActiveSceneName;
 
     /// <summary>Seconds since the process started.</summary>
     public double Elapsed => (DateTime.UtcNow - processStart).TotalSeconds;
@@ -37,6 +37,12 @@ public sealed class StartProbe
         last = now;
     }
 
+    /// <summary>Work that ran on a worker beside the steps, with how long it took (from any thread, before the first frame).</summary>
+    public void Beside(string name, double seconds)
+    {
+        lock (beside) beside.Append(beside.Length == 0 ? "" : ", ").Append(name).Append(' ').Append(Seconds(seconds));
+    }
+
     /// <summary>After each frame; true once the probe has what it came for and the run should end.</summary>
     public bool AfterFrame(Runtime rt)
     {
@@ -44,7 +50,8 @@ public sealed class StartProbe
         {
             framePresented = true;
             Step("first frame");
-            Log.Write("Start probe: first frame presented " + Seconds(Elapsed) + " s after the process started (" + steps + "); " + Memory());
+            Log.Write("Start probe: first frame presented " + Seconds(Elapsed) + " s after the process started (" + steps
+                + (beside.Length > 0 ? "; beside the window: " + beside : "") + "); " + Memory());
         }
         if (rt.Scenes.ActiveSceneName == firstScene || rt.Scenes.FindFirst<Button>() is not { SceneObject.ActiveInHierarchy: true }) return false;
         Log.Write("Start probe: scene \"" + rt.Scenes.ActiveSceneName + "\" interactive " + Seconds(Elapsed) + " s after the process started; " + Memory());

@@ -8,8 +8,7 @@ public static partial class MeshBook
         Water = "water", RoadsideScenery = "roadside_scenery", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
         SkyBackdrop = "sky_backdrop", RoadFurnitureFar = "road_furniture_far", RoadsideSceneryFar = "roadside_scenery_far";
 
-    static readonly Rgba Paint = Rgba.Hex(0xF5F5F0), Asphalt = Rgba.Hex(0x3B3E44), ShoulderGrey = Rgba.Hex(0x5B5F66),
-        RailSteel = Rgba.Hex(0xAEB4BC), Post = Rgba.Hex(0x80868F), LampHead = Rgba.Hex(0xFFF1B8);
+    static readonly Rgba Paint = Rgba.Hex(0xF5F5F0), Asphalt = Rgba.Hex(0x3B3E44), RailSteel = Rgba.Hex(0xAEB4BC), Post = Rgba.Hex(0x80868F), LampHead = Rgba.Hex(0xFFF1B8);
 
     const float L = RoadLayout.BlockLength;
 
@@ -48,8 +47,7 @@ public static partial class MeshBook
 
     static MeshRecipe[] RoadPieces() => new[]
     {
-        new MeshRecipe(RoadSurface,
-            Box(RoadLayout.RoadCenter, -0.05f, L * 0.5f, RoadLayout.RoadRight - RoadLayout.RoadLeft, 0.1f, L, Asphalt)),
+        new MeshRecipe(RoadSurface, RoadSurfaceVergeToVerge()),
         NearHalf(RoadFurniture, Furniture()),
         FarHalf(RoadFurnitureFar, Furniture()),
         new MeshRecipe(Ground,
@@ -67,10 +65,6 @@ public static partial class MeshBook
     static MeshPart[] Furniture()
     {
         var parts = new List<MeshPart>();
-        float shoulderCenterLeft = RoadLayout.RoadLeft - RoadLayout.ShoulderWidth * 0.5f;
-        float shoulderCenterRight = RoadLayout.RoadRight + RoadLayout.ShoulderWidth * 0.5f;
-        parts.Add(Box(shoulderCenterLeft, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, ShoulderGrey));
-        parts.Add(Box(shoulderCenterRight, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, ShoulderGrey));
         parts.Add(Box(RoadLayout.RoadLeft + 0.2f, 0.005f, L * 0.5f, 0.18f, 0.02f, L, Paint));
         parts.Add(Box(RoadLayout.RoadRight - 0.2f, 0.005f, L * 0.5f, 0.18f, 0.02f, L, Paint));
         for (int lane = 1; lane < RoadLayout.LaneCount; lane++)
@@ -94,6 +88,7 @@ public static partial class MeshBook
                 parts.Add(Box(poleX - side * 2.5f, 8.22f, z, 0.7f, 0.14f, 0.36f, LampHead));
             }
         }
+        parts.AddRange(Delineators());
         for (float z = 20f; z < L; z += 100f)
         {
             float signX = RoadLayout.RailRight + 2.2f;

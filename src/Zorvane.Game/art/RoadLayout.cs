@@ -18,6 +18,13 @@ public static class RoadLayout
     public const float LampSpacing = 30f, PostSpacing = 4f, DashLength = 3f, DashPeriod = 9f;
     public const float CanalCenter = -45f, CanalWidth = 14f;
 
+    /// <summary>
+    /// The road surface's texture spans the lanes and both shoulders and repeats every this many metres along
+    /// the road; it paints a red and white kerb this wide on the inner side of each shoulder, in blocks of
+    /// <see cref="KerbBlock"/> metres, so the blocks run on unbroken from one road block to the next.
+    /// </summary>
+    public const float SurfaceRepeat = 16f, KerbWidth = 0.48f, KerbBlock = 2f;
+
     public static float LaneCenter(int lane) => RoadLeft + LaneWidth * (lane + 0.5f);
 
     /// <summary>The hard shoulder on the right; traffic never drives there.</summary>

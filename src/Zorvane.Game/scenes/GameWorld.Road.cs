@@ -43,7 +43,7 @@ public static partial class GameWorld
         block.Add(new BoxCollider { isTrigger = true, center = new Vector3(RoadLayout.RoadCenter, 2f, GateDepth), size = GateSize });
         block.Add(new RoadGenerator { BlockDistance = BlockDistance });
 
-        Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / 16f));
+        Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / RoadLayout.SurfaceRepeat));
         Model(new SceneObject("RoadFurniture", block), MeshBook.RoadFurniture);
         Model(new SceneObject("RoadFurnitureFar", block), MeshBook.RoadFurnitureFar);
         Model(new SceneObject("Ground", block), MeshBook.Ground, "grass", new Vector2(40f, 30f));

@@ -27,7 +27,7 @@ public static partial class ThemedRide
         var gate = new Vector3(RoadLayout.RailRight - RoadLayout.RailLeft + 2f, 4f, 2f);
         block.Add(new BoxCollider { isTrigger = true, center = new Vector3(RoadLayout.RoadCenter, 2f, GameWorld.GateDepth), size = gate });
         block.Add(new RoadGenerator { BlockDistance = GameWorld.BlockDistance });
-        var surface = GameWorld.Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / 16f));
+        var surface = GameWorld.Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / RoadLayout.SurfaceRepeat));
         if (theme.Lights) surface.materials[0].color = new Color(0.55f, 0.58f, 0.7f);
         foreach (var mesh in theme.BlockMeshes) GameWorld.Model(new SceneObject("Scenery", block), mesh);
         foreach (var mesh in theme.GlowMeshes) Glow(new SceneObject("Glow", block), mesh);

@@ -22,10 +22,20 @@ public static class Launcher
     public static Launch? Prepare(IReadOnlyList<string> args, Action<SceneManager> registerScenes, string startScene,
         TextWriter output, TextWriter error, out int exitCode)
     {
+        var request = Read(args, output, error, out exitCode);
+        return request == null ? null : Start(request, registerScenes, startScene, error, out exitCode);
+    }
+
+    /// <summary>
+    /// The command line's options, replay and script, read and checked, with nothing written yet: what a host
+    /// needs to know before it opens its window. Null with the exit code to end the process with (0 after --help).
+    /// </summary>
+    public static LaunchRequest? Read(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
         exitCode = 0;
         var parsed = CommandLine.Parse(args);
         if (parsed.HelpRequested) { output.Write(CommandLine.Usage); return null; }
-        if (parsed.Options == null) return Refuse(error, parsed.Error!, withUsage: true, out exitCode);
+        if (parsed.Options == null) return Refuse<LaunchRequest>(error, parsed.Error!, withUsage: true, out exitCode);
         var options = parsed.Options;
 
         List<ScriptCommand>? commands = null;
@@ -33,30 +43,40 @@ public static class Launcher
         var overrideLines = new List<string>();
         if (options.ReplayPath != null)
         {
-            if (options.ScriptPath != null) return Refuse(error, "options --replay and --script do not go together: a recording is the script", true, out exitCode);
+            if (options.ScriptPath != null) return Refuse<LaunchRequest>(error, "options --replay and --script do not go together: a recording is the script", true, out exitCode);
             if (!TryReadReplay(options.ReplayPath, args, out var merged, out commands, out startingPrefs, out overrideLines, out var replayError))
-                return Refuse(error, replayError, withUsage: false, out exitCode, prefixed: !replayError.StartsWith(options.ReplayPath + ":", StringComparison.Ordinal));
+                return Refuse<LaunchRequest>(error, replayError, withUsage: false, out exitCode, prefixed: !replayError.StartsWith(options.ReplayPath + ":", StringComparison.Ordinal));
             options = merged;
         }
         if (!options.LanguageGiven) options = options with { Language = DeviceLanguage.FromEnvironment() };
-        // Resolved here so a recording's header can name the seed the session really ran with.
-        options = options with { Seed = options.Seed ?? Environment.TickCount };
 
         if (options.ScriptPath != null)
         {
             var bytes = LimitedFile.Read(options.ScriptPath, LimitedFile.ScriptLimit, out var unreadable);
-            if (bytes == null) return Refuse(error, "option --script: cannot use \"" + options.ScriptPath + "\": " + unreadable, false, out exitCode);
+            if (bytes == null) return Refuse<LaunchRequest>(error, "option --script: cannot use \"" + options.ScriptPath + "\": " + unreadable, false, out exitCode);
             if (!ScriptParser.TryParse(options.ScriptPath, Encoding.UTF8.GetString(bytes), out commands, out var scriptError))
-                return Refuse(error, scriptError, withUsage: false, out exitCode, prefixed: false);
+                return Refuse<LaunchRequest>(error, scriptError, withUsage: false, out exitCode, prefixed: false);
         }
+        return new LaunchRequest(options, commands, startingPrefs, overrideLines);
+    }
 
+    /// <summary>
+    /// Takes the save, opens the log, builds the runtime and loads the start scene: the rest of the launch, on any
+    /// thread (a window host runs it while its window opens). Null with the exit code to end the process with.
+    /// </summary>
+    public static Launch? Start(LaunchRequest request, Action<SceneManager> registerScenes, string startScene, TextWriter error, out int exitCode)
+    {
+        exitCode = 0;
+        var (options, commands, startingPrefs, overrideLines) = request;
+        // Resolved here so a recording's header can name the seed the session really ran with.
+        options = options with { Seed = options.Seed ?? Environment.TickCount };
         var prefsPath = Path.GetFullPath(options.PrefsPath ?? PreferencesStore.DefaultPath());
         // A replay starts from the preferences its recording started from and never touches the player's own
         // save unless --prefs says where to write; nor does it read a settings file it was not given.
         bool replayInMemory = startingPrefs != null && options.PrefsPath == null;
         var settingsPath = startingPrefs != null ? options.SettingsPath : options.SettingsPath ?? Storage.Settings.PathBeside(prefsPath);
         if (options.LogPath != null && LoggedOver(options.LogPath, prefsPath, settingsPath ?? prefsPath) is string kept)
-            return Refuse(error, "option --log: \"" + options.LogPath + "\" is the " + kept + ", which the log would write into", false, out exitCode);
+            return Refuse<Launch>(error, "option --log: \"" + options.LogPath + "\" is the " + kept + ", which the log would write into", false, out exitCode);
 
         // Before anything is written, so a second game on the same save touches nothing.
         var saveLock = replayInMemory ? null : PreferencesLock.TryTake(prefsPath);
@@ -73,7 +93,7 @@ public static class Launcher
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 saveLock?.Dispose();
-                return Refuse(error, "option --log: cannot write \"" + options.LogPath + "\": " + ex.Message, false, out exitCode);
+                return Refuse<Launch>(error, "option --log: cannot write \"" + options.LogPath + "\": " + ex.Message, false, out exitCode);
             }
         }
 
@@ -85,7 +105,7 @@ public static class Launcher
         {
             Log.CloseFile();
             saveLock?.Dispose();
-            return Refuse(error, "option --scene: unknown scene \"" + options.Scene + "\" (scenes: " + string.Join(", ", rt.Scenes.RegisteredNames) + ")", true, out exitCode);
+            return Refuse<Launch>(error, "option --scene: unknown scene \"" + options.Scene + "\" (scenes: " + string.Join(", ", rt.Scenes.RegisteredNames) + ")", true, out exitCode);
         }
 
         rt.Prefs = startingPrefs != null ? PreferencesStore.FromSnapshot(options.PrefsPath, startingPrefs, out _)! : PreferencesStore.Open(prefsPath);
@@ -105,7 +125,7 @@ public static class Launcher
                 {
                     Log.CloseFile();
                     saveLock?.Dispose();
-                    return Refuse(error, "option --record: cannot write \"" + options.RecordPath + "\": " + ex.Message, false, out exitCode);
+                    return Refuse<Launch>(error, "option --record: cannot write \"" + options.RecordPath + "\": " + ex.Message, false, out exitCode);
                 }
             }
             recorder = new InputRecorder(rt.Clock, rt.Input, ReplayHeader.Write(options, rt.Settings, rt.Prefs.Snapshot()), file, keepSession: window);
@@ -157,7 +177,7 @@ public static class Launcher
         catch (IOException) { return full; }
     }
 
-    static Launch? Refuse(TextWriter error, string message, bool withUsage, out int exitCode, bool prefixed = true)
+    static T? Refuse<T>(TextWriter error, string message, bool withUsage, out int exitCode, bool prefixed = true) where T : class
     {
         error.WriteLine(prefixed ? "zorvane: " + message : message);
         if (withUsage) error.Write(CommandLine.Usage);

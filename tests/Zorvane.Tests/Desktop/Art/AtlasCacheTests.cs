@@ -49,6 +49,22 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Single(Directory.GetFiles(dir));
     }
 
+    public static TheoryData<string[], string[]> OtherArt() => new()
+    {
+        { new[] { "logo 560x300", "coin 48x48" }, new[] { "logo 560x300", "coin 48x49" } },
+        { new[] { "logo 560x300", "coin 48x48" }, new[] { "coin 48x48", "logo 560x300" } },
+        { new[] { "logo 560x300", "coin" }, new[] { "logo 560x300coin" } },
+        { new[] { "logo", "coin" }, new[] { "log", "ocoin" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherArt))]
+    public void KeysOfOtherArt_Differ_AndTheSameArtKeepsItsKey(string[] art, string[] other)
+    {
+        Assert.Equal(AtlasCache.KeyOf(art), AtlasCache.KeyOf((string[])art.Clone()));
+        Assert.NotEqual(AtlasCache.KeyOf(art), AtlasCache.KeyOf(other));
+    }
+
     public static TheoryData<string, Action<string>> Damage() => new()
     {
         { "a pixel changed", path => Poke(path, -5) },

@@ -1,0 +1,39 @@
+namespace Zorvane.Game.Art;
+
+// The road's cues of speed: patterns and marks at the road's edges that stream past the rider. They are nearly
+// free to draw: the kerbs are painted in the road surface's texture, and what is geometry rides in the blocks'
+// existing furniture models.
+public static partial class MeshBook
+{
+    /// <summary>Reflector posts along both verges, between the hard shoulder and the rail; the spacing divides the block, so the rhythm runs on over the seams.</summary>
+    public const float DelineatorSpacing = 15f, DelineatorFirst = 5f;
+
+    static readonly Rgba DelineatorWhite = Rgba.Hex(0xF7F7F2), ReflectorRed = Rgba.Hex(0xFF3A1E), ReflectorAmber = Rgba.Hex(0xFFB21A);
+
+    /// <summary>
+    /// One flat slab from the outer edge of the left hard shoulder to that of the right one: its texture paints
+    /// the shoulders, their kerbs and the lanes, in their own colours over the slab's white.
+    /// </summary>
+    static MeshPart RoadSurfaceVergeToVerge() =>
+        Box(RoadLayout.RoadCenter, -0.05f, L * 0.5f, RoadLayout.RoadRight - RoadLayout.RoadLeft + 2f * RoadLayout.ShoulderWidth,
+            0.1f, L, Rgba.Hex(0xFFFFFF));
+
+    /// <summary>
+    /// White posts a little taller than the rail, each with a reflector facing the rider (red on the right,
+    /// amber on the left): tall, bright and regular, they sweep past at the edge of the view. The reflector is
+    /// a wedge whose upright face looks back down the road; it costs two thirds of a box.
+    /// </summary>
+    internal static IEnumerable<MeshPart> Delineators()
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = (side < 0f ? RoadLayout.RailLeft : RoadLayout.RailRight) - side * 0.2f;
+            var reflector = side < 0f ? ReflectorAmber : ReflectorRed;
+            for (float z = DelineatorFirst; z < L; z += DelineatorSpacing)
+            {
+                yield return Box(x, 0.6f, z, 0.16f, 1.2f, 0.16f, DelineatorWhite);
+                yield return Wedge(x, 0.98f, z - 0.085f, 0.15f, 0.3f, 0.01f, reflector);
+            }
+        }
+    }
+}
