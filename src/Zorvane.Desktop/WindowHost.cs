@@ -23,7 +23,7 @@ static class WindowHost
     const int DefaultWidth = 540, DefaultHeight = 960;
 
     /// <summary>What the start makes on a worker while the window opens: the launch, and the art's window-free work.</summary>
-    sealed record Ready(Launch? Launch, int ExitCode, ContentCatalogue? Content, FontSet? Fonts, FramePainter.Preparation? Art);
+    sealed record Ready(Launch Launch, ContentCatalogue Content, FontSet Fonts, FramePainter.Preparation Art, Task<IReadOnlyList<ClipBank.RenderedClip>> Clips);
 
     /// <summary>
     /// Opens the window while <paramref name="launch"/> (the save, the log, the runtime and its first scene) and
@@ -48,32 +48,33 @@ static class WindowHost
         var opening = wanted.Width <= DefaultWidth && wanted.Height <= DefaultHeight ? wanted : new WindowSize(DefaultWidth, DefaultHeight);
         Raylib.InitWindow(opening.Width, opening.Height, "Zorvane");
         probe?.Step("window");
-        var ready = preparing.GetAwaiter().GetResult();
+        var (ready, exitCode) = preparing.GetAwaiter().GetResult();
         probe?.Step("launch");
-        if (ready.Launch == null)
+        if (ready == null)
         {
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
-            return ready.ExitCode;
+            return exitCode;
         }
-        return session(ready.Launch, () => Open(ready.Launch, ready.Content!, ready.Fonts!, ready.Art!, quality, wanted, opening, probe));
+        return session(ready.Launch, () => Open(ready, quality, wanted, opening, probe));
     }
 
-    static Ready Prepare(Func<(Launch? Launch, int ExitCode)> launch, Func<ContentCatalogue> catalogue, StartProbe? probe)
+    static (Ready? Ready, int ExitCode) Prepare(Func<(Launch? Launch, int ExitCode)> launch, Func<ContentCatalogue> catalogue, StartProbe? probe)
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var (launched, code) = launch();
-        if (launched == null) return new Ready(null, code, null, null, null);
+        if (launched == null) return (null, code);
         var content = catalogue();
-        // Font files are looked up, cached sprite pages read and meshes built on more workers from here.
+        var clips = Task.Run(() => ClipBank.Render(content.Sounds));
+        // Clips are synthesised, font files looked up, cached sprite pages read and meshes built on more workers from here.
         var fonts = new FontSet(content.Captions);
         var art = FramePainter.Prepare(launched.Runtime, content, fonts);
         probe?.Beside("launch", System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds);
-        return new Ready(launched, 0, content, fonts, art);
+        return (new Ready(launched, content, fonts, art, clips), 0);
     }
 
-    static int Open(Launch launch, ContentCatalogue content, FontSet fonts, FramePainter.Preparation art, QualityProfile quality,
-        WindowSize wanted, WindowSize opening, StartProbe? probe)
+    static int Open(Ready ready, QualityProfile quality, WindowSize wanted, WindowSize opening, StartProbe? probe)
     {
+        var (launch, content, fonts, art, clips) = ready;
         var o = launch.Options;
         var rt = launch.Runtime;
         if (!Raylib.IsWindowReady())
@@ -94,7 +95,7 @@ static class WindowHost
 
         probe?.Watch(rt);
         probe?.Step("shown");
-        var audio = DesktopAudio.Open(rt, content.Sounds);
+        var audio = DesktopAudio.Open(rt, clips);
         probe?.Step("audio");
         var painter = new FramePainter(rt, quality, content, fonts, art, !o.NoEffects, probe);
         try

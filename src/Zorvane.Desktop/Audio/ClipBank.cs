@@ -19,12 +19,24 @@ public sealed unsafe class ClipBank : IDisposable
     readonly Dictionary<string, int> nextVoice = new(StringComparer.Ordinal);
     readonly HashSet<string> engines = new(StringComparer.Ordinal);
 
-    public ClipBank(IEnumerable<SoundRecipe> recipes)
+    /// <summary>A clip synthesised and encoded as a WAV file: pure data, so it is made on a worker before any device is open.</summary>
+    public sealed record RenderedClip(string Name, SoundKind Kind, byte[] Wav);
+
+    /// <summary>Synthesises every clip (a tenth of a second or more of work, which is why it runs beside the window's opening).</summary>
+    public static IReadOnlyList<RenderedClip> Render(IEnumerable<SoundRecipe> recipes)
     {
-        foreach (var r in recipes)
+        var clips = new List<RenderedClip>();
+        foreach (var r in recipes) clips.Add(new RenderedClip(r.Name, r.Kind, WavEncoder.Encode(SoundSynth.Render(r), SoundSynth.SampleRate)));
+        return clips;
+    }
+
+    /// <summary>Loads rendered clips onto the open device.</summary>
+    public ClipBank(IEnumerable<RenderedClip> clips)
+    {
+        foreach (var r in clips)
         {
             if (r.Kind == SoundKind.EngineLoop) engines.Add(r.Name);
-            var wav = WavEncoder.Encode(SoundSynth.Render(r), SoundSynth.SampleRate);
+            var wav = r.Wav;
             // Streams read their file while playing, so it lives outside the moving heap until disposal.
             var native = (nint)NativeMemory.Alloc((nuint)wav.Length);
             wav.AsSpan().CopyTo(new Span<byte>((void*)native, wav.Length));

@@ -25,7 +25,8 @@ public sealed class DesktopAudio : IDisposable
         rt.Audio.Sink = sink;
     }
 
-    public static DesktopAudio Open(Runtime rt, IReadOnlyList<SoundRecipe> sounds)
+    /// <summary>Opens the device and loads the clips onto it, waiting for their rendering only when there is a device to play them.</summary>
+    public static DesktopAudio Open(Runtime rt, Task<IReadOnlyList<ClipBank.RenderedClip>> clips)
     {
         QuietNativeErrors.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
@@ -34,8 +35,9 @@ public sealed class DesktopAudio : IDisposable
             rt.Audio.Sink = NullAudioSink.Instance;
             return new DesktopAudio(rt, null);
         }
-        var bank = new ClipBank(sounds);
-        Log.Write("Audio device open: " + Fmt.Int(sounds.Count) + " clips synthesised");
+        var rendered = clips.GetAwaiter().GetResult();
+        var bank = new ClipBank(rendered);
+        Log.Write("Audio device open: " + Fmt.Int(rendered.Count) + " clips synthesised");
         return new DesktopAudio(rt, bank);
     }
 

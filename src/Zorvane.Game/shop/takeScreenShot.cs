@@ -32,7 +32,8 @@ public sealed class takeScreenShot : Behaviour
             var folder = rt.Services.PicturesFolder;
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, name);
-            device.CaptureScreen(path, ok => { if (ok) Log.Write("Screenshot saved: " + path); });
+            // The device reports the outcome itself, as it does for every capture.
+            device.CaptureScreen(path, static _ => { });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

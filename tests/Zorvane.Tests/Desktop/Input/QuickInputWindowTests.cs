@@ -54,6 +54,8 @@ public sealed class QuickInputWindowTests : IDisposable
         Assert.True(log.Count(l => l == "Start Click") == 1, "one instant click on the start button should start once:\n" + all);
         int shots = Directory.Exists(pictures) ? Directory.GetFiles(pictures, "ScreenShot-*.png").Length : 0;
         Assert.True(shots == 3, "three quick taps of G should save three screenshots, not " + shots + ":\n" + all);
+        int saved = log.Count(l => l.StartsWith("Screenshot saved: ", StringComparison.Ordinal) && l.Contains("ScreenShot-", StringComparison.Ordinal));
+        Assert.True(saved == 3, "each screenshot should be reported once, not " + saved + " lines for three:\n" + all);
     }
 
     static string? FindOnPath(string name)
