@@ -9,9 +9,9 @@ public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector
 /// <summary>The transforms of everything drawn with one key this frame; grows once, reused every frame.</summary>
 public sealed class DrawBatch
 {
-    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough)
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false)
     {
-        Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255;
+        Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255; Underlay = underlay;
     }
 
     public BatchKey Key { get; }
@@ -22,6 +22,8 @@ public sealed class DrawBatch
     public int Count { get; private set; }
     /// <summary>Drawn after everything solid, without writing depth, so what is behind it still shows.</summary>
     public bool Transparent { get; }
+    /// <summary>A wide flat surface (road, ground) that things stand on: drawn after the solid things on it.</summary>
+    public bool Underlay { get; }
 
     public void Clear() => Count = 0;
 
