@@ -17,10 +17,6 @@ public static class MeshBuilder
         return mesh;
     }
 
-    /// <summary>
-    /// Round parts of big scenery models (hundreds of trees and posts seen from afar) are cut coarser, since
-    /// software rendering pays for every vertex; single models up close keep smooth curves.
-    /// </summary>
     /// <summary>Every recipe's mesh, the first of each name, built on all cores: the data needs no GPU, so it is made off the main thread.</summary>
     public static (string Name, MeshData Data)[] BuildAll(IReadOnlyList<MeshRecipe> recipes)
     {
@@ -28,12 +24,45 @@ public static class MeshBuilder
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var recipe in recipes)
             if (seen.Add(recipe.Name)) first.Add(recipe);
+        foreach (var recipe in first.ToArray())
+            if (FarVariant(recipe) is { } far) first.Add(far);
         var built = new (string, MeshData)[first.Count];
         Parallel.For(0, first.Count, i => built[i] = (first[i].Name, Build(first[i], SegmentsFor(first[i]))));
         return built;
     }
 
-    public static int SegmentsFor(MeshRecipe recipe) => recipe.Parts.Count > 40 ? 5 : 16;
+    /// <summary>Name suffix of a big model's variant for afar (see <see cref="FarVariant"/>).</summary>
+    public const string FarSuffix = "@far";
+
+    /// <summary>
+    /// A big model as it is drawn from afar: without its parts that are under a pixel wide there (posts, lamp
+    /// arms, lettering), which software rendering would shade and bin for nothing; null when nothing would go.
+    /// Marks on the road stay (a quad each, and the lane dashes read the speed up to the fog).
+    /// </summary>
+    public static MeshRecipe? FarVariant(MeshRecipe recipe)
+    {
+        if (recipe.Parts.Count <= 40) return null;
+        var kept = new List<MeshPart>();
+        foreach (var part in recipe.Parts)
+            if (part.Size.Y <= MarkHeight || !Slender(part.Size)) kept.Add(part);
+        if (kept.Count == recipe.Parts.Count) return null;
+        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = SegmentsFor(recipe) };
+    }
+
+    // Thin in two directions and short in the third.
+    static bool Slender(Vector3 size)
+    {
+        float a = MathF.Min(size.X, MathF.Min(size.Y, size.Z)), c = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        float b = size.X + size.Y + size.Z - a - c;
+        return b < 0.3f && c <= 3f;
+    }
+
+    /// <summary>
+    /// Round parts of big scenery models (hundreds of trees and posts seen from afar) are cut coarser, since
+    /// software rendering pays for every vertex; single models up close keep smooth curves unless their
+    /// recipe asks for fewer (models drawn by the dozen).
+    /// </summary>
+    public static int SegmentsFor(MeshRecipe recipe) => recipe.RoundSegments > 0 ? recipe.RoundSegments : recipe.Parts.Count > 40 ? 5 : 16;
 
     public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)
     {
@@ -59,12 +88,26 @@ public static class MeshBuilder
     /// <summary>Longest piece a long box is cut into along z: long thin triangles cost software rendering far more than their pixels.</summary>
     public const float MaxPieceLength = 20f;
 
+    /// <summary>Height up to which a wide box is a mark painted on what it lies on (lane dashes, stripes).</summary>
+    public const float MarkHeight = 0.02f;
+
     static void Box(MeshData m, Vector3 h, Rgba c)
     {
         int pieces = (int)MathF.Ceiling(h.Z * 2f / MaxPieceLength);
         pieces = Math.Max(1, pieces);
-        for (int i = 0; i < pieces; i++) BoxPiece(m, h, c, -1f + 2f * i / pieces, -1f + 2f * (i + 1) / pieces, i == 0, i == pieces - 1);
+        // A mark's sides are a pixel at most and its bottom lies on the surface under it: only its top is drawn.
+        bool mark = h.Y * 2f <= MarkHeight && MathF.Min(h.X, h.Z) >= h.Y * 5f;
+        for (int i = 0; i < pieces; i++)
+        {
+            float z0 = -1f + 2f * i / pieces, z1 = -1f + 2f * (i + 1) / pieces;
+            if (mark) MarkPiece(m, h, c, z0, z1);
+            else BoxPiece(m, h, c, z0, z1, i == 0, i == pieces - 1);
+        }
     }
+
+    static void MarkPiece(MeshData m, Vector3 h, Rgba c, float z0, float z1) =>
+        QuadUv(m, new(-h.X, h.Y, z0 * h.Z), new(h.X, h.Y, z0 * h.Z), new(h.X, h.Y, z1 * h.Z), new(-h.X, h.Y, z1 * h.Z), Axes.Up, c,
+            new(0, (1f - z0) * 0.5f), new(1, (1f - z0) * 0.5f), new(1, (1f - z1) * 0.5f), new(0, (1f - z1) * 0.5f));
 
     // A piece keeps the texture coordinates it has within the whole box, so a texture stretches over the
     // whole length as on an uncut box.

@@ -12,12 +12,13 @@ public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector
 /// </summary>
 public sealed class DrawBatch
 {
-    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough) => For(key, mesh, texture, tint, meshSeeThrough);
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false) =>
+        For(key, mesh, texture, tint, meshSeeThrough, underlay);
 
     /// <summary>Makes the batch one of another key, keeping the room it has for transforms.</summary>
-    public void For(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough)
+    public void For(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false)
     {
-        Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255;
+        Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255; Underlay = underlay;
         Count = 0;
     }
 
@@ -29,6 +30,8 @@ public sealed class DrawBatch
     public int Count { get; private set; }
     /// <summary>Drawn after everything solid, without writing depth, so what is behind it still shows.</summary>
     public bool Transparent { get; private set; }
+    /// <summary>A wide flat surface (road, ground) that things stand on: drawn after the solid things on it.</summary>
+    public bool Underlay { get; private set; }
 
     public void Clear() => Count = 0;
 

@@ -23,11 +23,14 @@ public sealed class WorldRenderer : IDisposable
     static readonly Vector3 SunDirection = MeshData.Mirror(Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f)));
     static readonly Vector3 SunColor = new(0.9f, 0.86f, 0.78f), Ambient = new(0.46f, 0.5f, 0.6f);
     const float FogStart = 150f, FogEnd = 420f;
+    /// <summary>Nearer than this a big model is drawn whole; wholly beyond it, as its variant for afar.</summary>
+    public const float FarDetailDistance = 150f;
 
     readonly LitShader shader = new();
     readonly TextureLibrary textures;
     readonly List<Mesh> meshes = new();
-    readonly List<bool> seeThrough = new();
+    readonly List<bool> seeThrough = new(), underlay = new();
+    readonly List<int> farVariant = new();
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
@@ -50,6 +53,8 @@ public sealed class WorldRenderer : IDisposable
         }
         foreach (var (name, data) in built)
             if (!meshIndex.ContainsKey(name)) meshIndex[name] = Add(data);
+        foreach (var (name, index) in meshIndex)
+            if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far)) farVariant[index] = far;
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
         shadowMesh = Add(ShadowDisc(shadowDetail.Segments));
@@ -66,6 +71,9 @@ public sealed class WorldRenderer : IDisposable
         bool alpha = false;
         foreach (var c in data.Colors) alpha |= c.A < 255;
         seeThrough.Add(alpha);
+        farVariant.Add(-1);
+        var (min, max) = data.Bounds();
+        underlay.Add(DrawOrder.IsUnderlay(min, max));
         return meshes.Count - 1;
     }
 
@@ -94,7 +102,7 @@ public sealed class WorldRenderer : IDisposable
         Collect(rt, cam.Transform.position, MathF.Min(FogEnd, cam.farClipPlane));
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         SetLight(cam, sky);
-        SortNearestFirst(MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward));
+        DrawOrder.Sort(used, MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward), MathF.Min(FogEnd, cam.farClipPlane));
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
@@ -183,6 +191,7 @@ public sealed class WorldRenderer : IDisposable
             if (!r.IsLive || !r.isVisible || r.meshName.Length == 0) continue;
             if (BeyondFog(r, eye, fogEnd)) continue;
             int mesh = MeshFor(r);
+            if (farVariant[mesh] >= 0 && NearestDistance(r.WorldBox, eye) > FarDetailDistance) mesh = farVariant[mesh];
             var material = r.materials.Count > 0 ? r.materials[0] : null;
             var world = r.Transform.LocalToWorld;
             if (mesh == placeholderMesh) world = Matrix4x4.CreateScale(r.boundsSize) * Matrix4x4.CreateTranslation(r.boundsCenter) * world;
@@ -198,29 +207,12 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    // Solid things nearest first, so the depth test spares the shading of what they hide; see-through
-    // ones farthest first, so they blend over what is behind them.
-    void SortNearestFirst(Vector3 eye, Vector3 forward)
-    {
-        for (int i = 0; i < used.Count; i++) used[i].Distance = used[i].DepthFrom(eye, forward);
-        for (int i = 1; i < used.Count; i++)
-        {
-            var b = used[i];
-            int j = i - 1;
-            while (j >= 0 && Before(b, used[j])) { used[j + 1] = used[j]; j--; }
-            used[j + 1] = b;
-        }
-    }
-
-    static bool Before(DrawBatch a, DrawBatch b) =>
-        a.Transparent == b.Transparent ? (a.Transparent ? a.Distance > b.Distance : a.Distance < b.Distance) : !a.Transparent;
-
     DrawBatch Batch(BatchKey key, Texture2D texture, Color tint)
     {
         if (!batches.TryGetValue(key, out var batch))
         {
-            if (spare.TryPop(out batch)) batch.For(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh]);
-            else batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh]);
+            if (spare.TryPop(out batch)) batch.For(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
+            else batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
             batches[key] = batch;
         }
         if (batch.Count == 0)
@@ -260,6 +252,20 @@ public sealed class WorldRenderer : IDisposable
         OrientedBox box = r.WorldBox;
         float reach = (box.AxisX * box.Half.X).Length() + (box.AxisY * box.Half.Y).Length() + (box.AxisZ * box.Half.Z).Length();
         return Vector3.Distance(box.Center, eye) - reach > fogEnd;
+    }
+
+    /// <summary>How far the eye is from the nearest point of a box (0 inside it).</summary>
+    public static float NearestDistance(OrientedBox box, Vector3 eye)
+    {
+        var d = eye - box.Center;
+        float Outside(Vector3 axis, float half)
+        {
+            float length = axis.Length();
+            if (length < 1e-6f) return 0f;
+            return MathF.Max(0f, MathF.Abs(Vector3.Dot(d, axis) / length) - half * length);
+        }
+        float x = Outside(box.AxisX, box.Half.X), y = Outside(box.AxisY, box.Half.Y), z = Outside(box.AxisZ, box.Half.Z);
+        return MathF.Sqrt(x * x + y * y + z * z);
     }
 
     static bool IsVehicle(ModelRenderer r)

@@ -13,7 +13,7 @@ public static partial class MeshBook
             Cyl(0f, 0f, 0f, 0.82f, 0.18f, 0.82f, Gold, ex: 90f),
             Box(0f, 0f, 0f, 0.14f, 0.46f, 0.22f, GoldDark),
             Box(0f, 0.2f, 0f, 0.3f, 0.08f, 0.22f, GoldDark),
-            Box(0f, -0.2f, 0f, 0.3f, 0.08f, 0.22f, GoldDark)),
+            Box(0f, -0.2f, 0f, 0.3f, 0.08f, 0.22f, GoldDark)) { RoundSegments = 12 },
         new MeshRecipe(MagnetPickup,
             Box(-0.38f, 0.1f, 0f, 0.3f, 0.8f, 0.3f, Rgba.Hex(0xE03131)),
             Box(0.38f, 0.1f, 0f, 0.3f, 0.8f, 0.3f, Rgba.Hex(0xE03131)),

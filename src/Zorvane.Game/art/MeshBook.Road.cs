@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zorvane.Game.Art;
 
 public static partial class MeshBook
@@ -20,9 +22,28 @@ public static partial class MeshBook
 
     // The dense furniture and scenery of a block come in two halves along the road, each its own model, so the
     // view test leaves out the half behind the camera: the rasteriser's vertex work is the frame's main cost.
-    static MeshRecipe NearHalf(string name, MeshPart[] parts) => new(name, Array.FindAll(parts, p => p.Center.Z < L * 0.5f));
+    // Boxes along the whole block (rails, shoulders, lines) are cut in two, so each half's box is its own
+    // stretch and a half far ahead can be drawn as its variant for afar.
+    static MeshRecipe NearHalf(string name, MeshPart[] parts) => new(name, Half(parts, 0f, L * 0.5f));
 
-    static MeshRecipe FarHalf(string name, MeshPart[] parts) => new(name, Array.FindAll(parts, p => p.Center.Z >= L * 0.5f));
+    static MeshRecipe FarHalf(string name, MeshPart[] parts) => new(name, Half(parts, L * 0.5f, L));
+
+    static MeshPart[] Half(MeshPart[] parts, float from, float to)
+    {
+        var kept = new List<MeshPart>();
+        foreach (var p in parts)
+        {
+            float start = p.Center.Z - p.Size.Z * 0.5f, end = p.Center.Z + p.Size.Z * 0.5f;
+            bool straddles = p.Shape == Shape.Box && p.EulerDegrees == Vector3.Zero && start < L * 0.5f && end > L * 0.5f;
+            if (straddles)
+            {
+                float a = MathF.Max(start, from), b = MathF.Min(end, to);
+                kept.Add(p with { Center = p.Center with { Z = (a + b) * 0.5f }, Size = p.Size with { Z = b - a } });
+            }
+            else if (p.Center.Z >= from && p.Center.Z < to) kept.Add(p);
+        }
+        return kept.ToArray();
+    }
 
     static MeshRecipe[] RoadPieces() => new[]
     {

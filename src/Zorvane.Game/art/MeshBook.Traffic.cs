@@ -117,10 +117,15 @@ public static partial class MeshBook
             Wedge(0f, 1.12f, cabinZ - cabinL * 0.5f - 0.25f, w * 0.86f, 0.46f, trunk ? 0.5f : 0.2f, Glass, ey: 180f),
             Box(-w * 0.5f - 0.08f, 1.0f, cabinZ + cabinL * 0.5f, 0.16f, 0.1f, 0.14f, paint),
             Box(w * 0.5f + 0.08f, 1.0f, cabinZ + cabinL * 0.5f, 0.16f, 0.1f, 0.14f, paint),
-            Box(0f, 0.93f, l * 0.5f - 0.3f, w * 0.6f, 0.02f, 0.5f, Rgba.Hex(0x000000, 60)),
+            Box(0f, 0.93f, l * 0.5f - 0.3f, w * 0.6f, 0.02f, 0.5f, Shaded(paint, 60)),
         };
         return Finished(name, art, body, 0.72f, 0.45f);
     }
+
+    // A dark band over the paint, mixed in at build time rather than blended: one see-through part would make
+    // the whole body a see-through draw, shaded behind everything else and hiding nothing.
+    static Rgba Shaded(Rgba paint, int darkness) =>
+        new((byte)(paint.R * (255 - darkness) / 255), (byte)(paint.G * (255 - darkness) / 255), (byte)(paint.B * (255 - darkness) / 255));
 
     static MeshRecipe SportsCar()
     {

@@ -250,9 +250,12 @@ public static partial class MeshBook
     /// <summary>A wheel turning about x, with spokes so its spin shows.</summary>
     static MeshRecipe Wheel(string name, float radius, float width, Rgba rim) => new(name, WheelParts(0f, radius, width, rim));
 
-    /// <summary>Two wheels on one axle (x = ±half track), spinning together.</summary>
+    /// <summary>
+    /// Two wheels on one axle (x = ±half track), spinning together. Traffic's wheels are drawn by the dozen and
+    /// mostly hidden in their arches, so they are cut coarser than the bike's.
+    /// </summary>
     static MeshRecipe Axle(string name, float radius, float width, float halfTrack, Rgba rim) =>
-        new(name, Concat(WheelParts(-halfTrack, radius, width, rim), WheelParts(halfTrack, radius, width, rim)));
+        new(name, Concat(WheelParts(-halfTrack, radius, width, rim), WheelParts(halfTrack, radius, width, rim))) { RoundSegments = 10 };
 
     static MeshPart[] WheelParts(float x, float radius, float width, Rgba rim)
     {

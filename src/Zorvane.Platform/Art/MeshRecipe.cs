@@ -13,4 +13,6 @@ public sealed class MeshRecipe
     public MeshRecipe(string name, params MeshPart[] parts) { Name = name; Parts = parts; }
     public string Name { get; }
     public IReadOnlyList<MeshPart> Parts { get; }
+    /// <summary>How finely round parts are cut (0: the builder decides by the model's size).</summary>
+    public int RoundSegments { get; init; }
 }

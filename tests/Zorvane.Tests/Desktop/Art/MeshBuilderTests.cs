@@ -109,6 +109,50 @@ public class MeshBuilderTests
         Assert.Equal(5.5f, mesh.Bounds().Max.X, 3);
     }
 
+    [Fact]
+    public void AFlatMark_IsOnlyItsTop_WhereAThinBoxThatStandsKeepsEveryFace()
+    {
+        var mark = One(Shape.Box, new Vector3(0, 0.005f, 0), new Vector3(0.15f, 0.02f, 3f), Vector3.Zero);
+        Assert.Equal(6, mark.VertexCount);
+        Assert.All(mark.Normals, n => Assert.Equal(Axes.Up, n));
+        Assert.Equal(0.015f, mark.Bounds().Max.Y, 4);
+        var standing = One(Shape.Box, Vector3.Zero, new Vector3(0.02f, 0.5f, 2f), Vector3.Zero);
+        Assert.Equal(36, standing.VertexCount);
+    }
+
+    [Fact]
+    public void FarVariant_LeavesOutSlenderParts_KeepsMarksLongAndRoundParts()
+    {
+        var parts = new List<MeshPart>();
+        for (int i = 0; i < 40; i++) parts.Add(new MeshPart(Shape.Box, new Vector3(0, 0.4f, i * 4f), new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red)); // posts
+        parts.Add(new MeshPart(Shape.Box, new Vector3(0, 0.005f, 10), new Vector3(0.15f, 0.02f, 3f), Vector3.Zero, Red)); // a lane dash
+        parts.Add(new MeshPart(Shape.Box, new Vector3(0, 0.7f, 75), new Vector3(0.08f, 0.32f, 150f), Vector3.Zero, Red)); // a rail
+        parts.Add(new MeshPart(Shape.Sphere, new Vector3(8, 3, 20), new Vector3(3f, 3f, 3f), Vector3.Zero, Red)); // a tree's crown
+        var far = MeshBuilder.FarVariant(new MeshRecipe("block", parts.ToArray()));
+        Assert.NotNull(far);
+        Assert.Equal("block" + MeshBuilder.FarSuffix, far!.Name);
+        Assert.Equal(new[] { Shape.Box, Shape.Box, Shape.Sphere }, far.Parts.Select(p => p.Shape));
+        Assert.Equal(MeshBuilder.SegmentsFor(new MeshRecipe("block", parts.ToArray())), MeshBuilder.SegmentsFor(far));
+    }
+
+    [Fact]
+    public void FarVariant_OfASmallModelOrOfOneWithNothingSlender_IsNone()
+    {
+        var post = new MeshPart(Shape.Box, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red);
+        Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("few", post, post)));
+        var crowns = Enumerable.Repeat(new MeshPart(Shape.Sphere, Vector3.Zero, new Vector3(3f, 3f, 3f), Vector3.Zero, Red), 50).ToArray();
+        Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("trees", crowns)));
+    }
+
+    [Fact]
+    public void BuildAll_AddsTheFarVariantsOfBigModels()
+    {
+        var names = MeshBuilder.BuildAll(MeshBook.All).Select(b => b.Name).ToHashSet();
+        Assert.Contains(MeshBook.RoadFurniture + MeshBuilder.FarSuffix, names);
+        Assert.Contains(MeshBook.RoadFurnitureFar + MeshBuilder.FarSuffix, names);
+        Assert.DoesNotContain(MeshBook.Coin + MeshBuilder.FarSuffix, names);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, "expected " + expected + " got " + actual);
 }
