@@ -23,17 +23,38 @@ public static partial class MeshBook
     /// amber on the left): tall, bright and regular, they sweep past at the edge of the view. The reflector is
     /// a wedge whose upright face looks back down the road; it costs two thirds of a box.
     /// </summary>
-    internal static IEnumerable<MeshPart> Delineators()
+    internal static IEnumerable<MeshPart> Delineators() => DelineatorPosts().Concat(DelineatorReflectors());
+
+    internal static IEnumerable<MeshPart> DelineatorPosts()
+    {
+        foreach (var (x, z, _) in DelineatorSpots())
+            yield return Box(x, 0.6f, z, 0.16f, 1.2f, 0.16f, DelineatorWhite);
+    }
+
+    static IEnumerable<MeshPart> DelineatorReflectors()
+    {
+        foreach (var (x, z, side) in DelineatorSpots())
+            yield return Wedge(x, 0.98f, z - 0.085f, 0.15f, 0.3f, 0.01f, side < 0f ? ReflectorAmber : ReflectorRed);
+    }
+
+    /// <summary>
+    /// Reflectors alone at the delineators' rhythm, fixed to the face of a barrier or wall at the given x on
+    /// each side: for a glowing model, where at night or in a cutting they read as a dotted line of light
+    /// and cost a third of the posts.
+    /// </summary>
+    internal static IEnumerable<MeshPart> BarrierReflectors(float leftFace, float rightFace, float y)
+    {
+        foreach (var (_, z, side) in DelineatorSpots())
+            yield return Wedge((side < 0f ? leftFace : rightFace) - side * 0.12f, y, z, 0.22f, 0.3f, 0.01f,
+                side < 0f ? ReflectorAmber : ReflectorRed);
+    }
+
+    static IEnumerable<(float X, float Z, float Side)> DelineatorSpots()
     {
         foreach (float side in new[] { -1f, 1f })
         {
             float x = (side < 0f ? RoadLayout.RailLeft : RoadLayout.RailRight) - side * 0.2f;
-            var reflector = side < 0f ? ReflectorAmber : ReflectorRed;
-            for (float z = DelineatorFirst; z < L; z += DelineatorSpacing)
-            {
-                yield return Box(x, 0.6f, z, 0.16f, 1.2f, 0.16f, DelineatorWhite);
-                yield return Wedge(x, 0.98f, z - 0.085f, 0.15f, 0.3f, 0.01f, reflector);
-            }
+            for (float z = DelineatorFirst; z < L; z += DelineatorSpacing) yield return (x, z, side);
         }
     }
 }

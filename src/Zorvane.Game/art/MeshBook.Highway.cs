@@ -13,7 +13,8 @@ public static partial class MeshBook
     static MeshPart[] HighwayParts()
     {
         var parts = new List<MeshPart>();
-        LaneMarkings(parts, Paint, Rgba.Hex(0x62666D));
+        LaneMarkings(parts, Paint, null);
+        parts.AddRange(Delineators());
         // Median: a concrete safety wall, then the far carriageway, traffic-free and drawn as a strip.
         parts.Add(Box(RoadLayout.RailLeft - 0.2f, 0.45f, L * 0.5f, 0.5f, 0.9f, L, Concrete));
         parts.Add(Box(RoadLayout.RailLeft - 0.2f, 0.95f, L * 0.5f, 0.22f, 0.1f, L, ConcreteDark));

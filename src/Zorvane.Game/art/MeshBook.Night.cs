@@ -43,12 +43,12 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
-    /// <summary>What glows at night: lamp heads, reflective lane paint, and windows lit at random in the far blocks.</summary>
+    /// <summary>What glows at night: lamp heads, reflective lane paint and barrier reflectors, and windows lit at random in the far blocks.</summary>
     static MeshPart[] NightGlowParts()
     {
         var parts = new List<MeshPart>();
-        LaneMarkings(parts, Rgba.Hex(0x9A9A90), Rgba.Hex(0x14161A));
-        parts.RemoveRange(0, 2);
+        LaneMarkings(parts, Rgba.Hex(0x9A9A90), null);
+        parts.AddRange(BarrierReflectors(RoadLayout.RailLeft + 0.05f, RoadLayout.RailRight - 0.05f, 0.62f));
         foreach (float side in new[] { -1f, 1f })
         {
             float pole = NightLampPole(side);

@@ -50,11 +50,17 @@ public static partial class MeshBook
         yield return new MeshRecipe(NewBestSticker, sticker.ToArray());
     }
 
-    /// <summary>Shoulders, edge lines and dashed lane lines of the four lanes, in the given paint.</summary>
-    static void LaneMarkings(List<MeshPart> parts, Rgba paint, Rgba shoulder)
+    /// <summary>
+    /// Shoulders, edge lines and dashed lane lines of the four lanes, in the given paint; with no shoulder
+    /// colour, the road surface's own shoulders and kerbs show.
+    /// </summary>
+    static void LaneMarkings(List<MeshPart> parts, Rgba paint, Rgba? shoulder)
     {
-        parts.Add(Box(RoadLayout.RoadLeft - RoadLayout.ShoulderWidth * 0.5f, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, shoulder));
-        parts.Add(Box(RoadLayout.RoadRight + RoadLayout.ShoulderWidth * 0.5f, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, shoulder));
+        if (shoulder is { } s)
+        {
+            parts.Add(Box(RoadLayout.RoadLeft - RoadLayout.ShoulderWidth * 0.5f, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, s));
+            parts.Add(Box(RoadLayout.RoadRight + RoadLayout.ShoulderWidth * 0.5f, -0.04f, L * 0.5f, RoadLayout.ShoulderWidth, 0.1f, L, s));
+        }
         parts.Add(Box(RoadLayout.RoadLeft + 0.2f, 0.006f, L * 0.5f, 0.2f, 0.02f, L, paint));
         parts.Add(Box(RoadLayout.RoadRight - 0.2f, 0.006f, L * 0.5f, 0.2f, 0.02f, L, paint));
         for (int lane = 1; lane < RoadLayout.LaneCount; lane++)

@@ -21,7 +21,7 @@ public static partial class MeshBook
     static MeshPart[] UrbanParts()
     {
         var parts = new List<MeshPart>();
-        LaneMarkings(parts, Rgba.Hex(0xF2E9C8), Rgba.Hex(0x55585E));
+        LaneMarkings(parts, Rgba.Hex(0xF2E9C8), null);
         foreach (float side in new[] { -1f, 1f })
         {
             float wall = UrbanWall(side);
@@ -77,7 +77,7 @@ public static partial class MeshBook
         ParkedCar(parts, mid + 9f, z + 2.5f, Rgba.Hex(0xE8E8E8), DeckHeight + 0.65f);
     }
 
-    /// <summary>What glows on the expressway: billboard faces, the tunnel's lamps, and lit panes in the towers.</summary>
+    /// <summary>What glows on the expressway: billboard faces, the tunnel's lamps, reflectors along the walls' foot, and lit panes in the towers.</summary>
     static MeshPart[] UrbanGlowParts()
     {
         var parts = new List<MeshPart>();
@@ -98,6 +98,7 @@ public static partial class MeshBook
         }
         for (float z = TunnelStart + 2f; z < TunnelEnd; z += 6f)
             parts.Add(Box(RoadLayout.RoadCenter, TunnelRoof - 0.12f, z, 0.5f, 0.06f, 2.4f, Rgba.Hex(0xFFF0D0)));
+        parts.AddRange(BarrierReflectors(UrbanWall(-1f) + 0.35f, UrbanWall(1f) - 0.35f, 0.6f));
         return parts.ToArray();
     }
 }

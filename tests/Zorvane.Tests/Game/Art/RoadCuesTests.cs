@@ -26,9 +26,9 @@ public sealed class RoadCuesTests
     [Fact]
     public void Delineators_KeepTheirSpacing_AcrossTheSeamOfTwoBlocks()
     {
-        foreach (var side in Posts.GroupBy(p => MathF.Sign(p.Center.X)))
+        foreach (var side in MeshBook.DelineatorPosts().GroupBy(p => MathF.Sign(p.Center.X)))
         {
-            var z = side.Where(p => p.Shape == Shape.Box).Select(p => p.Center.Z).ToList();
+            var z = side.Select(p => p.Center.Z).ToList();
             z = z.Concat(z.Select(v => v + RoadLayout.BlockLength)).Order().ToList();
             var gaps = z.Zip(z.Skip(1), (a, b) => b - a).ToList();
             Assert.All(gaps, g => Assert.Equal(MeshBook.DelineatorSpacing, g, 0.01f));
