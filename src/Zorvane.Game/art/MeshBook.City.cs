@@ -14,7 +14,7 @@ public static partial class MeshBook
 
     static readonly Rgba[] parkedColours = { Rgba.Hex(0xC23B3B), Rgba.Hex(0xE8E8E8), Rgba.Hex(0x2B4F8C), Rgba.Hex(0x222428), Rgba.Hex(0xD9B43A), Rgba.Hex(0x5C7A5A) };
 
-    const float PavementWidth = 4.5f, CityCrossingA = 70f, CityCrossingB = 220f;
+    const float PavementWidth = 4.5f, CityCrossingA = 70f, CityCrossingB = 220f, CityFirstCar = 3f, CityCarSpacing = 11f;
 
     static float CityFrontLeft => RoadLayout.RoadLeft - RoadLayout.ShoulderWidth - PavementWidth;
     static float CityFrontRight => RoadLayout.RoadRight + RoadLayout.ShoulderWidth + PavementWidth;
@@ -27,6 +27,7 @@ public static partial class MeshBook
     {
         var parts = new List<MeshPart>();
         LaneMarkings(parts, Paint, Rgba.Hex(0x474A50));
+        parts.AddRange(ParkingBayLines(CityFirstCar, CityCarSpacing, CityCrossingA, CityCrossingB));
         foreach (float side in new[] { -1f, 1f })
         {
             float kerb = side < 0f ? RoadLayout.RoadLeft - RoadLayout.ShoulderWidth : RoadLayout.RoadRight + RoadLayout.ShoulderWidth;
@@ -41,7 +42,7 @@ public static partial class MeshBook
                 parts.Add(Box(x + side * 0.2f, 0.5f, z + 12f, 0.5f, 0.8f, 0.5f, Rgba.Hex(0x2E5E3A)));
             }
             int n = side < 0f ? 0 : 500;
-            for (float z = 3f; z < L; z += 11f, n++)
+            for (float z = CityFirstCar; z < L; z += CityCarSpacing, n++)
             {
                 if (MathF.Abs(z - CityCrossingA) < 9f || MathF.Abs(z - CityCrossingB) < 9f) continue;
                 if (Hash(n, 21) < 0.3f) continue;

@@ -57,4 +57,21 @@ public static partial class MeshBook
             for (float z = DelineatorFirst; z < L; z += DelineatorSpacing) yield return (x, z, side);
         }
     }
+
+    /// <summary>
+    /// White lines across both parking lanes of the city street, one bay either side of each parked car's
+    /// place (the cars stand every 11 m), leaving the crossings clear: flat marks, a quad each.
+    /// </summary>
+    internal static IEnumerable<MeshPart> ParkingBayLines(float firstCar, float carSpacing, float crossingA, float crossingB)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side < 0f ? RoadLayout.RoadLeft - RoadLayout.ShoulderWidth * 0.5f : RoadLayout.RoadRight + RoadLayout.ShoulderWidth * 0.5f;
+            for (float z = firstCar - carSpacing * 0.25f; z < L; z += carSpacing * 0.5f)
+            {
+                if (z < 0f || MathF.Abs(z - crossingA) < 7f || MathF.Abs(z - crossingB) < 7f) continue;
+                yield return Box(x, 0.006f, z, RoadLayout.ShoulderWidth - 0.3f, 0.02f, 0.12f, Paint);
+            }
+        }
+    }
 }

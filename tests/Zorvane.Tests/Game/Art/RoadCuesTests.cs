@@ -3,10 +3,33 @@ using Zorvane.Platform.Art;
 
 namespace Zorvane.Tests.Game.Art;
 
-/// <summary>The reflector posts stand where nothing rides and keep one rhythm from block to block.</summary>
+/// <summary>The cues stand or lie where nothing rides, and the reflector posts keep one rhythm from block to block.</summary>
 public sealed class RoadCuesTests
 {
     static readonly MeshPart[] Posts = MeshBook.Delineators().ToArray();
+
+    public static TheoryData<string> CueSets() => new() { "delineators", "barrier reflectors", "parking bays" };
+
+    static IEnumerable<MeshPart> Cues(string set) => set switch
+    {
+        "delineators" => MeshBook.Delineators(),
+        "barrier reflectors" => MeshBook.BarrierReflectors(RoadLayout.RailLeft + 0.05f, RoadLayout.RailRight - 0.05f, 0.62f),
+        _ => MeshBook.ParkingBayLines(3f, 11f, 70f, 220f),
+    };
+
+    [Theory]
+    [MemberData(nameof(CueSets))]
+    public void Cues_KeepOffTheLanes(string set)
+    {
+        var parts = Cues(set).ToList();
+        Assert.NotEmpty(parts);
+        foreach (var p in parts)
+        {
+            float left = p.Center.X - p.Size.X * 0.5f, right = p.Center.X + p.Size.X * 0.5f;
+            Assert.True(right < RoadLayout.RoadLeft || left > RoadLayout.RoadRight, $"{set}: a part spans x {left:0.00} to {right:0.00} at z {p.Center.Z:0.0}");
+            Assert.InRange(p.Center.Z, 0f, RoadLayout.BlockLength);
+        }
+    }
 
     [Fact]
     public void Delineators_StandBetweenTheShoulderAndTheRail_InTheFurniture()
