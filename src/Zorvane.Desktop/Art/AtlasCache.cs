@@ -61,7 +61,19 @@ public sealed class AtlasCache
     public bool Holds(int page) => File.Exists(PathOf(page));
 
     /// <summary>Reads a page of the expected size into <paramref name="pixels"/>; false when it must be rebuilt.</summary>
-    public bool TryRead(int page, int width, int height, Span<byte> pixels)
+    public bool TryRead(int page, int width, int height, Span<byte> pixels) => Read(page, width, height, pixels, whole: true);
+
+    /// <summary>Reads a page through without keeping it: true when it is sound, false when it must be rebuilt.</summary>
+    public unsafe bool Check(int page, int width, int height)
+    {
+        const int Chunk = 1 << 20;
+        var buffer = NativeMemory.Alloc(Chunk);
+        try { return Read(page, width, height, new Span<byte>(buffer, Chunk), whole: false); }
+        finally { NativeMemory.Free(buffer); }
+    }
+
+    // Into the whole page at once, or through a smaller buffer whose contents are only summed.
+    bool Read(int page, int width, int height, Span<byte> into, bool whole)
     {
         var path = PathOf(page);
         if (!File.Exists(path)) return false;
@@ -69,15 +81,21 @@ public sealed class AtlasCache
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderSize];
-            long expected = HeaderSize + (long)width * height * 4;
-            if (file.Length != expected || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize)
+            long length = (long)width * height * 4;
+            if (file.Length != HeaderSize + length || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) != HeaderSize)
                 return Damaged(path, "its length is wrong");
             if (!header[..8].SequenceEqual(Magic) || !header.Slice(8, KeySize).SequenceEqual(key)
                 || BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeySize)..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[(12 + KeySize)..]) != height)
                 return Damaged(path, "its header does not match");
-            var body = pixels[..(width * height * 4)];
-            if (file.ReadAtLeast(body, body.Length, throwOnEndOfStream: false) != body.Length) return Damaged(path, "it ends early");
-            if (Checksum(body) != BinaryPrimitives.ReadUInt64LittleEndian(header[(16 + KeySize)..])) return Damaged(path, "its checksum does not match");
+            ulong sum = ChecksumStart(length);
+            for (long left = length; left > 0;)
+            {
+                var part = whole ? into[..(int)length] : into[..(int)Math.Min(left, into.Length)];
+                if (file.ReadAtLeast(part, part.Length, throwOnEndOfStream: false) != part.Length) return Damaged(path, "it ends early");
+                sum = ChecksumAdd(sum, part);
+                left -= part.Length;
+            }
+            if (ChecksumEnd(sum) != BinaryPrimitives.ReadUInt64LittleEndian(header[(16 + KeySize)..])) return Damaged(path, "its checksum does not match");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -86,8 +104,8 @@ public sealed class AtlasCache
         }
     }
 
-    /// <summary>Keeps a finished page; a cache that cannot be written only costs the next start its time.</summary>
-    public void Write(int page, int width, int height, ReadOnlySpan<byte> pixels)
+    /// <summary>Keeps a finished page, true once it is there; a cache that cannot be written only costs the next start its time.</summary>
+    public bool Write(int page, int width, int height, ReadOnlySpan<byte> pixels)
     {
         var path = PathOf(page);
         var temp = path + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8];
@@ -106,11 +124,13 @@ public sealed class AtlasCache
                 file.Write(pixels);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             Log.Warn("could not keep the sprite atlas in " + folder + " (" + ex.Message + "); it is painted again at the next start");
+            return false;
         }
     }
 
@@ -127,14 +147,20 @@ public sealed class AtlasCache
     }
 
     /// <summary>A fast 64-bit checksum of the pixels; it guards against damage, not against tampering.</summary>
-    public static ulong Checksum(ReadOnlySpan<byte> data)
+    public static ulong Checksum(ReadOnlySpan<byte> data) => ChecksumEnd(ChecksumAdd(ChecksumStart(data.Length), data));
+
+    static ulong ChecksumStart(long length) => 0xCBF29CE484222325UL ^ (ulong)length;
+
+    // Summed in parts, every part but the last a whole number of words, it gives the sum of the whole.
+    static ulong ChecksumAdd(ulong h, ReadOnlySpan<byte> data)
     {
-        ulong h = 0xCBF29CE484222325UL ^ (ulong)data.Length;
         var words = MemoryMarshal.Cast<byte, ulong>(data);
         for (int i = 0; i < words.Length; i++) h = (BitRotate(h ^ words[i] * 0x9E3779B97F4A7C15UL, 29) + 0x632BE59BD9B4E019UL) * 0xBF58476D1CE4E5B9UL;
         for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 0x100000001B3UL;
-        return h ^ (h >> 31);
+        return h;
     }
+
+    static ulong ChecksumEnd(ulong h) => h ^ (h >> 31);
 
     static ulong BitRotate(ulong x, int k) => (x << k) | (x >> (64 - k));
 

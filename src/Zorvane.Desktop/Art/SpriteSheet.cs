@@ -8,17 +8,19 @@ namespace Zorvane.Desktop.Art;
 
 /// <summary>
 /// Every sprite of the start painted onto a few atlas pages (so the UI batches into few draws), captions drawn
-/// over with the fonts. Pages come from the atlas cache when it holds them; the others are painted on worker
-/// threads while frames go on, and each is uploaded between two frames once painted. A sprite asked for
-/// before its page is in is painted alone at once, so no frame misses a picture. Names not known at start
-/// are looked up on demand and get a texture of their own; a name no recipe resolves draws a loud
+/// over with the fonts. A page goes up when a scene first draws from it: read from the atlas cache then (the
+/// first picture's pages are read ahead), or painted on worker threads when the cache did not hold it, while
+/// frames go on; a sprite asked for before its page is in is painted alone at once, so no frame misses a
+/// picture. A page the cache holds is let go again once the scenes stop drawing from it (see
+/// <see cref="ReleaseUndrawn"/>), and comes back from the cache when one draws from it again. Names not known at
+/// start are looked up on demand and get a texture of their own; a name no recipe resolves draws a loud
 /// placeholder and is logged once.
 /// </summary>
 public sealed class SpriteSheet : IDisposable
 {
     const float MinReadable = 26f;
 
-    readonly Dictionary<string, (Texture2D Texture, Rectangle Source)> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Texture2D Texture, Rectangle Source, int Page)> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> standIns = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> pageOf = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
@@ -26,9 +28,11 @@ public sealed class SpriteSheet : IDisposable
     readonly Func<string, SpriteRecipe?> resolve;
     readonly FontSet fonts;
     readonly SheetPlan plan;
-    readonly bool[] pageReady;
-    int pagesLeft;
-    bool painted;
+    readonly Texture2D[] pageTexture;
+    // Up: on the GPU. Kept: sound in the cache, so it can be let go. Wanted: asked for since it last went.
+    // Drawn: drawn from since the last scene change.
+    readonly bool[] up, kept, wanted, drawn;
+    bool painted, othersRemoved;
 
     public SpriteSheet(SheetPlan plan, Func<string, SpriteRecipe?> resolve, FontSet fonts)
     {
@@ -37,37 +41,73 @@ public sealed class SpriteSheet : IDisposable
         this.fonts = fonts;
         foreach (var r in plan.Recipes) NoteCaptions(r);
         for (int i = 0; i < plan.Recipes.Count; i++) pageOf.TryAdd(plan.Recipes[i].Name, plan.PageOf[i]);
-        pageReady = new bool[plan.PageHeights.Length];
-        pagesLeft = pageReady.Length;
+        int pages = plan.PageHeights.Length;
+        pageTexture = new Texture2D[pages];
+        up = new bool[pages];
+        kept = new bool[pages];
+        wanted = new bool[pages];
+        drawn = new bool[pages];
+        foreach (int p in plan.FirstNeeded) wanted[p] = true;
     }
 
-    /// <summary>True once every page is uploaded and nothing is painted in the background any more.</summary>
-    public bool Complete => pagesLeft == 0;
+    /// <summary>True once nothing is read or painted in the background any more.</summary>
+    public bool Complete => !plan.Busy;
+
+    /// <summary>How many pages are on the GPU now.</summary>
+    public int PagesUp
+    {
+        get { int n = 0; foreach (bool u in up) if (u) n++; return n; }
+    }
+
+    /// <summary>How many times a page was read from the cache on first use; each leaves its pixel buffer free in the C heap.</summary>
+    public int ReadsOnUse { get; private set; }
 
     /// <summary>Between frames: uploads the next page that is ready to go up (one a frame, so no frame stalls long).</summary>
     public void Pump()
     {
         foreach (int p in plan.Order)
         {
-            if (pageReady[p]) continue;
             if (plan.Reading(p) is { } read)
             {
                 if (!read.IsCompleted) continue;
                 UploadCached(p);
                 return;
             }
-            if (plan.Painting(p) is { IsCompleted: true } task) { Finish(p, task.Result); return; }
+            if (plan.Painting(p) is { IsCompleted: true }) { Finish(p, plan.TakePainting(p)); return; }
+        }
+        if (painted && !othersRemoved && !plan.Busy)
+        {
+            othersRemoved = true;
+            plan.Cache?.RemoveOthers();
         }
     }
 
-    /// <summary>Waits for every page and uploads them all now (for runs that must not differ from frame to frame).</summary>
+    /// <summary>Waits for every read and painting and takes them now (for runs that must not differ from frame to frame).</summary>
     public void CompleteNow()
     {
         foreach (int p in plan.Order)
-        {
             if (plan.Reading(p) != null) UploadCached(p);
-            if (!pageReady[p]) Finish(p, plan.Painting(p)!.Result);
+        plan.WaitChecked();
+        foreach (int p in plan.Order)
+            if (plan.Painting(p) != null) Finish(p, plan.TakePainting(p));
+        Pump();
+    }
+
+    /// <summary>A scene change: from now on a page counts as drawn only when this scene draws from it.</summary>
+    public void SceneChanged() => Array.Clear(drawn);
+
+    /// <summary>Lets go of every page the cache holds that nothing drew from since the last scene change; how many went.</summary>
+    public int ReleaseUndrawn()
+    {
+        int released = 0;
+        for (int p = 0; p < up.Length; p++)
+        {
+            if (!up[p] || !kept[p] || drawn[p]) continue;
+            ReleaseOne(p);
+            wanted[p] = false;
+            released++;
         }
+        return released;
     }
 
     void Finish(int page, SheetPlan.PaintedPage paintedPage)
@@ -76,6 +116,20 @@ public sealed class SpriteSheet : IDisposable
         var texture = Upload(paintedPage.Pixels, paintedPage.Captions, page);
         painted = true;
         Register(page, texture);
+        // Painted for the cache alone: no scene has asked for it, and the cache gives it back when one does.
+        if (kept[page] && !wanted[page])
+        {
+            drawn[page] = false;
+            ReleaseOne(page);
+        }
+    }
+
+    void ReleaseOne(int page)
+    {
+        foreach (int i in plan.Members[page]) sprites.Remove(plan.Recipes[i].Name);
+        Raylib.UnloadTexture(pageTexture[page]);
+        pageTexture[page] = default;
+        up[page] = false;
     }
 
     // Pages are read in order with little room ahead, so the earlier ones go up first or the read would wait on them.
@@ -89,15 +143,30 @@ public sealed class SpriteSheet : IDisposable
     }
 
     // A page whose file proved damaged yields no pixels; it is being painted instead and comes in like the others.
-    unsafe void UploadCached(int page)
+    void UploadCached(int page)
     {
         var pixels = plan.TakeCached(page);
         if (pixels == 0) return;
-        var image = new Image { Data = (void*)pixels, Width = SheetPlan.PageWidth, Height = plan.PageHeights[page], Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
+        UploadPixels(page, pixels);
         plan.Release(pixels);
+    }
+
+    // A page the cache holds, read now for a scene that draws from it.
+    void ReadOnUse(int page)
+    {
+        var pixels = plan.ReadNow(page);
+        if (pixels == 0) return;
+        UploadPixels(page, pixels);
+        plan.Free(pixels);
+        ReadsOnUse++;
+    }
+
+    unsafe void UploadPixels(int page, nint pixels)
+    {
+        var image = new Image { Data = (void*)pixels, Width = plan.PageWidths[page], Height = plan.PageHeights[page], Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        textures.Add(texture);
+        kept[page] = true;
         Register(page, texture);
     }
 
@@ -112,20 +181,33 @@ public sealed class SpriteSheet : IDisposable
                 textures.Remove(alone);
             }
             var slot = plan.Slots[i];
-            sprites[name] = (texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height));
+            var source = plan.IsStrip[i] ? SpriteStrip.Source(slot) : new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
+            sprites[name] = (texture, source, page);
         }
-        pageReady[page] = true;
-        pagesLeft--;
-        if (pagesLeft == 0 && painted) plan.Cache?.RemoveOthers();
+        pageTexture[page] = texture;
+        up[page] = true;
     }
 
     /// <summary>The texture and source rectangle of a sprite, building it on first use when only a recipe lookup knows it.</summary>
     public bool TryGet(string name, out Texture2D texture, out Rectangle source)
     {
-        if (!sprites.ContainsKey(name) && pageOf.TryGetValue(name, out int page) && plan.Reading(page) != null) UploadCachedThrough(page);
-        if (sprites.TryGetValue(name, out var entry) || TryStandIn(name, out entry) || TryBuild(name, out entry))
+        bool found = sprites.TryGetValue(name, out var entry);
+        if (!found && pageOf.TryGetValue(name, out int page))
         {
+            wanted[page] = true;
+            if (plan.Reading(page) != null) UploadCachedThrough(page);
+            else if (!up[page] && plan.Painting(page) == null && plan.Cache != null) ReadOnUse(page);
+            found = sprites.TryGetValue(name, out entry);
+        }
+        if (found)
+        {
+            if (entry.Page >= 0) drawn[entry.Page] = true;
             texture = entry.Texture; source = entry.Source;
+            return true;
+        }
+        if (TryStandIn(name, out var alone) || TryBuild(name, out alone))
+        {
+            texture = alone.Texture; source = alone.Source;
             return true;
         }
         texture = default; source = default;
@@ -172,10 +254,11 @@ public sealed class SpriteSheet : IDisposable
         var captions = new List<(TextLayer, ShelfPacker.Slot)>();
         foreach (var l in layers) captions.Add((l, slot));
         var texture = Upload(painted, captions, -1);
+        textures.Add(texture);
         entry = (texture, new Rectangle(0, 0, painted.Width, painted.Height));
         // A sprite of a page still being painted is drawn alone until its page comes in.
-        if (pageOf.TryGetValue(name, out int page) && !pageReady[page]) standIns[name] = texture;
-        else sprites[name] = entry;
+        if (pageOf.TryGetValue(name, out int page) && !up[page]) standIns[name] = texture;
+        else sprites[name] = (texture, entry.Source, -1);
         return true;
     }
 
@@ -203,9 +286,8 @@ public sealed class SpriteSheet : IDisposable
         }
         if (captions.Count == 0)
         {
-            if (cachePage >= 0) plan.Cache?.Write(cachePage, page.Width, page.Height, page.Pixels);
+            if (cachePage >= 0) kept[cachePage] = plan.Cache?.Write(cachePage, page.Width, page.Height, page.Pixels) == true;
             Raylib.SetTextureFilter(baseTexture, TextureFilter.Bilinear);
-            textures.Add(baseTexture);
             return baseTexture;
         }
         var target = Raylib.LoadRenderTexture(page.Width, page.Height);
@@ -225,13 +307,12 @@ public sealed class SpriteSheet : IDisposable
         var image2 = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image2);
         if (cachePage >= 0 && image2.Format == PixelFormat.UncompressedR8G8B8A8)
-            plan.Cache?.Write(cachePage, image2.Width, image2.Height, new ReadOnlySpan<byte>(image2.Data, image2.Width * image2.Height * 4));
+            kept[cachePage] = plan.Cache?.Write(cachePage, image2.Width, image2.Height, new ReadOnlySpan<byte>(image2.Data, image2.Width * image2.Height * 4)) == true;
         var texture = Raylib.LoadTextureFromImage(image2);
         Raylib.UnloadImage(image2);
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(baseTexture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        textures.Add(texture);
         return texture;
     }
 
@@ -269,6 +350,8 @@ public sealed class SpriteSheet : IDisposable
     {
         // Painting still under way only ends in pixels nobody uploads; it needs no GPU and is left to finish.
         foreach (var t in textures) Raylib.UnloadTexture(t);
+        for (int p = 0; p < up.Length; p++)
+            if (up[p]) Raylib.UnloadTexture(pageTexture[p]);
         plan.Dispose();
         textures.Clear();
         sprites.Clear();

@@ -6,26 +6,37 @@ namespace Zorvane.Desktop.Rendering;
 /// <summary>What one draw call shares: the mesh, the texture, the tint and the texture transform.</summary>
 public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector4 Uv, bool Unlit);
 
-/// <summary>The transforms of everything drawn with one key this frame; grows once, reused every frame.</summary>
+/// <summary>
+/// The transforms of everything drawn with one key this frame; grows once, reused every frame, and taken up
+/// for another key once its own is no longer drawn.
+/// </summary>
 public sealed class DrawBatch
 {
-    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false)
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false) =>
+        For(key, mesh, texture, tint, meshSeeThrough, underlay);
+
+    /// <summary>Makes the batch one of another key, keeping the room it has for transforms.</summary>
+    public void For(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false)
     {
         Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255; Underlay = underlay;
+        Count = 0;
     }
 
-    public BatchKey Key { get; }
-    public Mesh Mesh { get; }
-    public Texture2D Texture { get; }
-    public Color Tint { get; }
+    public BatchKey Key { get; private set; }
+    public Mesh Mesh { get; private set; }
+    public Texture2D Texture { get; private set; }
+    public Color Tint { get; private set; }
     public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[4];
     public int Count { get; private set; }
     /// <summary>Drawn after everything solid, without writing depth, so what is behind it still shows.</summary>
-    public bool Transparent { get; }
+    public bool Transparent { get; private set; }
     /// <summary>A wide flat surface (road, ground) that things stand on: drawn after the solid things on it.</summary>
-    public bool Underlay { get; }
+    public bool Underlay { get; private set; }
 
     public void Clear() => Count = 0;
+
+    /// <summary>The last frame anything was drawn with this key, so a batch no frame uses any more can go.</summary>
+    public int LastFrame { get; set; }
 
     /// <summary>Set each frame for the drawing order.</summary>
     public float Distance { get; set; }

@@ -35,6 +35,9 @@ public sealed class WorldRenderer : IDisposable
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> used = new();
+    readonly List<BatchKey> stale = new();
+    readonly Stack<DrawBatch> spare = new();
+    int frame;
     readonly int placeholderMesh, shadowMesh;
     readonly Material[] materials = new Material[4];
 
@@ -173,10 +176,14 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.Viewport(0, 0, framebuffer.Width, framebuffer.Height);
     }
 
+    /// <summary>How many frames a batch is kept unused before it is taken up for another key.</summary>
+    public const int BatchesKeptFor = 60;
+
     void Collect(Runtime rt, Vector3 eye, float fogEnd)
     {
         foreach (var b in used) b.Clear();
         used.Clear();
+        if (++frame % BatchesKeptFor == 0) DropStaleBatches();
         var renderers = rt.Views.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -204,11 +211,31 @@ public sealed class WorldRenderer : IDisposable
     {
         if (!batches.TryGetValue(key, out var batch))
         {
-            batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
+            if (spare.TryPop(out batch)) batch.For(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
+            else batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
             batches[key] = batch;
         }
-        if (batch.Count == 0) used.Add(batch);
+        if (batch.Count == 0)
+        {
+            used.Add(batch);
+            batch.LastFrame = frame;
+        }
         return batch;
+    }
+
+    // A scrolling texture or a fading tint makes a new key every frame, and each batch keeps its transforms:
+    // kept for ever, they grew the window by a megabyte or so a minute of riding. The batches of keys no
+    // longer drawn serve the new ones, so the frame allocates none once there are enough.
+    void DropStaleBatches()
+    {
+        foreach (var (key, batch) in batches)
+            if (frame - batch.LastFrame >= BatchesKeptFor) stale.Add(key);
+        foreach (var key in stale)
+        {
+            batches.Remove(key, out var batch);
+            spare.Push(batch!);
+        }
+        stale.Clear();
     }
 
     int MeshFor(ModelRenderer r)

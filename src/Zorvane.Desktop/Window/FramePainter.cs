@@ -3,6 +3,7 @@ using Zorvane.Desktop.Rendering;
 using Zorvane.Desktop.Text;
 using Zorvane.Platform.Art;
 using Zorvane.Platform;
+using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Ui;
 
 namespace Zorvane.Desktop.Window;
@@ -23,7 +24,10 @@ public sealed class FramePainter : IDisposable
     readonly UiRenderer ui;
     readonly ViewEffects effects;
     WorldRenderer? world;
-    bool settled, shownOnce;
+    bool settled, shownOnce, trimPending;
+    Platform.Scenes.Scene? shownScene;
+    double sceneShownAt = double.NaN;
+    int readsOnUse;
     readonly Toast toast = new();
     readonly GarbageBound garbage = new();
 
@@ -78,12 +82,47 @@ public sealed class FramePainter : IDisposable
     // Between frames: the next finished sprite page goes up, and the world once its meshes are built.
     void Prepare()
     {
-        if (settled) return;
         sheet.Pump();
+        ReleaseUndrawnPages();
+        if (settled) return;
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
             world = new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
         if (world != null && sheet.Complete) Settle();
+    }
+
+    /// <summary>How long a new scene is shown before the sprite pages it has not drawn from are let go.</summary>
+    public const double ReleaseAfterSeconds = 0.5;
+
+    // A scene that has been up for a moment has drawn from every page it shows; the pages of the scenes before it
+    // go (the cache gives them back when one draws from them again). What they and the pixels read on first use
+    // leave free in the C heap goes back to the system a frame later, once the driver has let go of it.
+    void ReleaseUndrawnPages()
+    {
+        if (trimPending)
+        {
+            trimPending = false;
+            if (settled) NativeHeap.TrimAndKeepFrameBlocks();
+        }
+        if (sheet.ReadsOnUse != readsOnUse)
+        {
+            readsOnUse = sheet.ReadsOnUse;
+            trimPending = true;
+        }
+        double now = rt.Clock.UnscaledTimeAsDouble;
+        if (!ReferenceEquals(shownScene, rt.Scenes.ActiveScene))
+        {
+            shownScene = rt.Scenes.ActiveScene;
+            sceneShownAt = now;
+            sheet.SceneChanged();
+            return;
+        }
+        if (!(now - sceneShownAt >= ReleaseAfterSeconds)) return;
+        sceneShownAt = double.NaN;
+        int released = sheet.ReleaseUndrawn();
+        if (released == 0) return;
+        Log.Write("Sprite pages let go: " + Fmt.Int(released) + ", " + Fmt.Int(sheet.PagesUp) + " still on the GPU");
+        trimPending = true;
     }
 
     // Once all is on the GPU, the start's pixel and vertex copies are garbage; hand that memory back to the system now.

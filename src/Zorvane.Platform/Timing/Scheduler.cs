@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Zorvane.Platform.Diagnostics;
 using Zorvane.Platform.Scenes;
@@ -57,8 +56,7 @@ public sealed class Scheduler
                 resolved[(type, method)] = null;
                 return null;
             }
-            var p = Expression.Parameter(typeof(Behaviour), "b");
-            call = Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(p, type), mi), p).Compile();
+            call = BehaviourCalls.Plain(type, mi);
             resolved[(type, method)] = call;
             return call;
         }

@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Zorvane.Platform.Scenes;
 
@@ -105,11 +104,7 @@ internal static class TweenCallbacks
         {
             if (plain.TryGetValue((type, method), out var call)) return call;
             var mi = Find(type, method, null);
-            if (mi != null)
-            {
-                var b = Expression.Parameter(typeof(Behaviour), "b");
-                call = Expression.Lambda<Action<Behaviour>>(Expression.Call(Expression.Convert(b, type), mi), b).Compile();
-            }
+            if (mi != null) call = BehaviourCalls.Plain(type, mi);
             plain[(type, method)] = call;
             return call;
         }
@@ -121,13 +116,7 @@ internal static class TweenCallbacks
         {
             if (withObject.TryGetValue((type, method, parameter), out var call)) return call;
             var mi = Find(type, method, parameter);
-            if (mi != null)
-            {
-                var b = Expression.Parameter(typeof(Behaviour), "b");
-                var arg = Expression.Parameter(typeof(object), "arg");
-                var body = Expression.Call(Expression.Convert(b, type), mi, Expression.Convert(arg, mi.GetParameters()[0].ParameterType));
-                call = Expression.Lambda<Action<Behaviour, object?>>(body, b, arg).Compile();
-            }
+            if (mi != null) call = BehaviourCalls.WithObject(type, mi);
             withObject[(type, method, parameter)] = call;
             return call;
         }
@@ -143,12 +132,7 @@ internal static class TweenCallbacks
             {
                 if (cache.TryGetValue((type, method), out var call)) return call;
                 var mi = Find(type, method, typeof(T), exact: true);
-                if (mi != null)
-                {
-                    var b = Expression.Parameter(typeof(Behaviour), "b");
-                    var v = Expression.Parameter(typeof(T), "v");
-                    call = Expression.Lambda<Action<Behaviour, T>>(Expression.Call(Expression.Convert(b, type), mi, v), b, v).Compile();
-                }
+                if (mi != null) call = BehaviourCalls.Typed<T>(type, mi);
                 cache[(type, method)] = call;
                 return call;
             }

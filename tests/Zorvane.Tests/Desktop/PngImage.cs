@@ -86,4 +86,13 @@ sealed class PngImage
         for (int i = 0; i < Rgb.Length; i++) total += Math.Abs(Rgb[i] - other.Rgb[i]);
         return total / (double)Rgb.Length;
     }
+
+    /// <summary>The largest difference of one channel of one pixel from another picture (0..255); any other size counts as 255.</summary>
+    public int MaxChannelDifference(PngImage other)
+    {
+        if (other.Width != Width || other.Height != Height) return 255;
+        int most = 0;
+        for (int i = 0; i < Rgb.Length; i++) most = Math.Max(most, Math.Abs(Rgb[i] - other.Rgb[i]));
+        return most;
+    }
 }
