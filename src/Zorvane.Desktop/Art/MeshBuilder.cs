@@ -13,7 +13,8 @@ public static class MeshBuilder
     public static MeshData Build(MeshRecipe recipe, int roundSegments = 16)
     {
         var mesh = new MeshData();
-        foreach (var part in recipe.Parts) AddPart(mesh, part, roundSegments);
+        // A part tens of metres across (a hill) shows its facets even far away; the coarsest cut is for small ones.
+        foreach (var part in recipe.Parts) AddPart(mesh, part, part.Size.Length() > 20f ? Math.Max(6, roundSegments) : roundSegments);
         return mesh;
     }
 
@@ -31,12 +32,15 @@ public static class MeshBuilder
         return built;
     }
 
+    const int FarSegments = 4;
+
     /// <summary>Name suffix of a big model's variant for afar (see <see cref="FarVariant"/>).</summary>
     public const string FarSuffix = "@far";
 
     /// <summary>
     /// A big model as it is drawn from afar: without its parts that are under a pixel wide there (posts, lamp
-    /// arms, lettering), which software rendering would shade and bin for nothing; null when nothing would go.
+    /// arms, lettering), which software rendering would shade and bin for nothing, and with its round parts
+    /// (tree crowns and trunks: a dozen pixels across there, and in the fog) cut into four instead of six.
     /// Marks on the road stay (a quad each, and the lane dashes read the speed up to the fog).
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
@@ -45,8 +49,9 @@ public static class MeshBuilder
         var kept = new List<MeshPart>();
         foreach (var part in recipe.Parts)
             if (part.Size.Y <= MarkHeight || !Slender(part.Size)) kept.Add(part);
-        if (kept.Count == recipe.Parts.Count) return null;
-        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = SegmentsFor(recipe) };
+        bool round = kept.Exists(p => p.Shape is Shape.Sphere or Shape.Cylinder);
+        if (kept.Count == recipe.Parts.Count && !round) return null;
+        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = FarSegments };
     }
 
     // Thin in two directions and short in the third.
@@ -62,7 +67,7 @@ public static class MeshBuilder
     /// software rendering pays for every vertex; single models up close keep smooth curves unless their
     /// recipe asks for fewer (models drawn by the dozen).
     /// </summary>
-    public static int SegmentsFor(MeshRecipe recipe) => recipe.RoundSegments > 0 ? recipe.RoundSegments : recipe.Parts.Count > 40 ? 5 : 16;
+    public static int SegmentsFor(MeshRecipe recipe) => recipe.RoundSegments > 0 ? recipe.RoundSegments : recipe.Parts.Count > 40 ? 6 : 16;
 
     public static void AddPart(MeshData mesh, MeshPart part, int roundSegments = 16)
     {
@@ -71,9 +76,9 @@ public static class MeshBuilder
         switch (part.Shape)
         {
             case Shape.Box: Box(local, half, part.Color); break;
-            case Shape.Cylinder: Cylinder(local, half, part.Color, Math.Max(6, roundSegments)); break;
+            case Shape.Cylinder: Cylinder(local, half, part.Color, Math.Max(4, roundSegments)); break;
             case Shape.Wedge: Wedge(local, half, part.Color); break;
-            case Shape.Sphere: Sphere(local, half, part.Color, Math.Max(6, roundSegments)); break;
+            case Shape.Sphere: Sphere(local, half, part.Color, Math.Max(4, roundSegments)); break;
         }
         var m = Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(part.EulerDegrees)) * Matrix4x4.CreateTranslation(part.Center);
         mesh.Append(local, m);

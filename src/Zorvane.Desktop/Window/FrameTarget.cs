@@ -6,12 +6,11 @@ namespace Zorvane.Desktop.Window;
 
 /// <summary>
 /// Where a frame is drawn. Normally straight into the window, the 720×1280 canvas letterboxed inside it
-/// (one pass at window resolution, which software rendering needs). On a frame with a capture pending,
-/// into an off-screen canvas of exactly 720×1280 instead, which is saved and then shown, so captures are
-/// canvas-sized whatever the window. With a scene target (high quality) the 3D view is drawn larger
-/// off-screen first and filtered down into the canvas box; the target follows the size of the box the
-/// window shows (made anew when the window is resized), and a capture's frame draws it at the whole
-/// canvas's size, so saved pictures do not depend on the window.
+/// (one pass at window resolution, which software rendering needs; at high quality the window is
+/// multisampled, which smooths the 3D view's edges). On a frame with a capture pending, into an off-screen
+/// canvas of exactly 720×1280 instead, which is saved and then shown, so captures are canvas-sized whatever
+/// the window. That canvas is not multisampled, so at high quality a capture's 3D view is drawn off-screen
+/// at 1.5× the canvas first and filtered down into it; the target lives only for that frame.
 /// </summary>
 public sealed class FrameTarget : IDisposable
 {
@@ -19,7 +18,7 @@ public sealed class FrameTarget : IDisposable
     RenderTexture2D? scene;
     RenderTexture2D? canvas;
     readonly List<(string Path, Action<bool>? Finished)> captures = new();
-    bool capturing;
+    bool capturing, sceneDrawn;
 
     public FrameTarget(QualityProfile quality) => this.quality = quality;
 
@@ -32,7 +31,8 @@ public sealed class FrameTarget : IDisposable
     /// </summary>
     public (int Width, int Height) Framebuffer { get; private set; }
 
-    public bool HasSceneTarget => quality.SceneTarget;
+    /// <summary>Whether this frame's 3D view goes through the scene target (see <see cref="QualityProfile.SceneTargetFor"/>).</summary>
+    public bool HasSceneTarget => quality.SceneTargetFor(capture: captures.Count > 0);
     public int SceneWidth => scene?.Texture.Width ?? 0;
 
     public void RequestCapture(string path, Action<bool>? finished) => captures.Add((path, finished));
@@ -41,15 +41,15 @@ public sealed class FrameTarget : IDisposable
 
     public void BeginScene()
     {
-        var (w, h) = quality.SceneSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), capture: captures.Count > 0);
-        if (scene is not { } current || current.Texture.Width != w || current.Texture.Height != h)
+        if (scene == null)
         {
-            if (scene is { } old) Raylib.UnloadRenderTexture(old);
+            var (w, h) = quality.SceneSize;
             var t = Raylib.LoadRenderTexture(w, h);
             Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
             scene = t;
         }
         Raylib.BeginTextureMode(scene.Value);
+        sceneDrawn = true;
         Framebuffer = (scene.Value.Texture.Width, scene.Value.Texture.Height);
         Raylib.ClearBackground(Color.Black);
     }
@@ -73,7 +73,7 @@ public sealed class FrameTarget : IDisposable
             Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         }
         Raylib.ClearBackground(Color.Black);
-        if (scene is { } s)
+        if (sceneDrawn && scene is { } s)
             Raylib.DrawTexturePro(s.Texture, new Rectangle(0, 0, s.Texture.Width, -s.Texture.Height),
                 new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height), Vector2.Zero, 0f, Color.White);
     }
@@ -97,9 +97,16 @@ public sealed class FrameTarget : IDisposable
     /// <summary>Ends the frame: shows it, saving the canvas first when this frame was a capture.</summary>
     public void End()
     {
+        sceneDrawn = false;
         if (!capturing) { Raylib.EndDrawing(); return; }
         Raylib.EndTextureMode();
         SaveCaptures(canvas!.Value);
+        // Only captures draw through the scene target, and they are rare: its 17 MB go back until the next.
+        if (scene is { } s)
+        {
+            Raylib.UnloadRenderTexture(s);
+            scene = null;
+        }
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);

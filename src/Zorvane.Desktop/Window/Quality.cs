@@ -4,9 +4,9 @@ public enum QualityLevel { Low, High }
 
 /// <summary>
 /// What the quality switch changes. Low draws the 3D view straight into the window at its own
-/// resolution (software rendering pays for every pixel pass). High draws it off-screen at 1.5× the
-/// canvas box it is shown in and filters it down (off-screen targets are not multisampled, so this is its
-/// antialiasing), with window multisampling for the UI and finer blob shadows.
+/// resolution (software rendering pays for every pixel pass). High multisamples the window, which smooths
+/// the 3D view and the UI alike, and cuts blob shadows finer; on a capture's frame, whose canvas is not
+/// multisampled, it draws the 3D view off-screen at 1.5× the canvas and filters it down instead.
 /// </summary>
 public sealed record QualityProfile(QualityLevel Level, bool Msaa, int ShadowSegments, float RenderScale)
 {
@@ -15,18 +15,15 @@ public sealed record QualityProfile(QualityLevel Level, bool Msaa, int ShadowSeg
 
     public static QualityProfile For(QualityLevel level) => level == QualityLevel.High ? High : Low;
 
-    /// <summary>Whether the 3D view goes through its own target (any render scale but the window's).</summary>
-    public bool SceneTarget => RenderScale != 1f;
-
     /// <summary>
-    /// Pixel size of the off-screen 3D view: the render scale times the canvas box a window of this size shows
-    /// (pixels finer than the box can show only cost fill), never more than for the whole 720×1280 canvas; on
-    /// a capture's frame that whole canvas's, so saved pictures do not depend on the window.
+    /// Whether a frame's 3D view goes through its own larger target: only on a capture's frame, and only with a
+    /// render scale. Drawing the window's frames off-screen as well cost a ride frame more than the whole
+    /// world's geometry under software rendering (1.5× the pixels shaded, then filtered into a multisampled
+    /// window that antialiases by itself).
     /// </summary>
-    public (int Width, int Height) SceneSize(int windowWidth, int windowHeight, bool capture)
-    {
-        float shown = capture ? 1f : Math.Min(1f, Letterbox.Fit(windowWidth, windowHeight).Scale);
-        float scale = RenderScale * shown;
-        return (Math.Max(1, (int)MathF.Round(Letterbox.CanvasWidth * scale)), Math.Max(1, (int)MathF.Round(Letterbox.CanvasHeight * scale)));
-    }
+    public bool SceneTargetFor(bool capture) => capture && RenderScale != 1f;
+
+    /// <summary>Pixel size of the off-screen 3D view for the 720×1280 capture canvas.</summary>
+    public (int Width, int Height) SceneSize =>
+        ((int)MathF.Round(Letterbox.CanvasWidth * RenderScale), (int)MathF.Round(Letterbox.CanvasHeight * RenderScale));
 }

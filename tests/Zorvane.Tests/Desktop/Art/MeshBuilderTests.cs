@@ -121,7 +121,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void FarVariant_LeavesOutSlenderParts_KeepsMarksLongAndRoundParts()
+    public void FarVariant_LeavesOutSlenderParts_KeepsMarksLongAndRoundOnes()
     {
         var parts = new List<MeshPart>();
         for (int i = 0; i < 40; i++) parts.Add(new MeshPart(Shape.Box, new Vector3(0, 0.4f, i * 4f), new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red)); // posts
@@ -132,16 +132,27 @@ public class MeshBuilderTests
         Assert.NotNull(far);
         Assert.Equal("block" + MeshBuilder.FarSuffix, far!.Name);
         Assert.Equal(new[] { Shape.Box, Shape.Box, Shape.Sphere }, far.Parts.Select(p => p.Shape));
-        Assert.Equal(MeshBuilder.SegmentsFor(new MeshRecipe("block", parts.ToArray())), MeshBuilder.SegmentsFor(far));
+        Assert.True(MeshBuilder.SegmentsFor(far) < MeshBuilder.SegmentsFor(new MeshRecipe("block", parts.ToArray())));
     }
 
     [Fact]
-    public void FarVariant_OfASmallModelOrOfOneWithNothingSlender_IsNone()
+    public void FarVariant_OfASmallModelOrOfOneWithNothingToSpare_IsNone()
     {
         var post = new MeshPart(Shape.Box, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red);
         Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("few", post, post)));
+        var slabs = Enumerable.Repeat(new MeshPart(Shape.Box, Vector3.Zero, new Vector3(3f, 1f, 3f), Vector3.Zero, Red), 50).ToArray();
+        Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("slabs", slabs)));
+    }
+
+    [Fact]
+    public void FarVariant_CutsSmallRoundPartsCoarser_ButNotHills()
+    {
         var crowns = Enumerable.Repeat(new MeshPart(Shape.Sphere, Vector3.Zero, new Vector3(3f, 3f, 3f), Vector3.Zero, Red), 50).ToArray();
-        Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("trees", crowns)));
+        var recipe = new MeshRecipe("trees", crowns);
+        var far = MeshBuilder.FarVariant(recipe)!;
+        Assert.True(MeshBuilder.Build(far, MeshBuilder.SegmentsFor(far)).VertexCount < MeshBuilder.Build(recipe, MeshBuilder.SegmentsFor(recipe)).VertexCount * 0.75f);
+        var hill = new MeshRecipe("hill", new MeshPart(Shape.Sphere, Vector3.Zero, new Vector3(120f, 40f, 100f), Vector3.Zero, Red));
+        Assert.Equal(MeshBuilder.Build(hill, 6).VertexCount, MeshBuilder.Build(hill, 4).VertexCount);
     }
 
     [Fact]
