@@ -72,8 +72,25 @@ public sealed class AtlasCache
         finally { NativeMemory.Free(buffer); }
     }
 
-    // Into the whole page at once, or through a smaller buffer whose contents are only summed.
-    bool Read(int page, int width, int height, Span<byte> into, bool whole)
+    /// <summary>A band of a page's rows, read in order from the top: valid only during the call.</summary>
+    public delegate void BandRead(ReadOnlySpan<byte> pixels, int firstRow, int rows);
+
+    /// <summary>
+    /// Reads a page a band of rows at a time, each handed on as it is read, so the page is never whole in memory;
+    /// false when it must be rebuilt, which is known only once the last band is in (the bands handed on are then void).
+    /// </summary>
+    public unsafe bool ReadInBands(int page, int width, int height, int bandRows, BandRead onBand)
+    {
+        // Bands of an even number of rows are whole words, so the checksum sums them as it sums the page.
+        bandRows = Math.Max(2, bandRows & ~1);
+        int length = width * 4 * bandRows;
+        var buffer = NativeMemory.Alloc((nuint)length);
+        try { return Read(page, width, height, new Span<byte>(buffer, length), whole: false, onBand); }
+        finally { NativeMemory.Free(buffer); }
+    }
+
+    // Into the whole page at once, or through a smaller buffer whose contents are summed (and handed on, when asked).
+    bool Read(int page, int width, int height, Span<byte> into, bool whole, BandRead? onBand = null)
     {
         var path = PathOf(page);
         if (!File.Exists(path)) return false;
@@ -93,6 +110,7 @@ public sealed class AtlasCache
                 var part = whole ? into[..(int)length] : into[..(int)Math.Min(left, into.Length)];
                 if (file.ReadAtLeast(part, part.Length, throwOnEndOfStream: false) != part.Length) return Damaged(path, "it ends early");
                 sum = ChecksumAdd(sum, part);
+                onBand?.Invoke(part, (int)((length - left) / (width * 4L)), part.Length / (width * 4));
                 left -= part.Length;
             }
             if (ChecksumEnd(sum) != BinaryPrimitives.ReadUInt64LittleEndian(header[(16 + KeySize)..])) return Damaged(path, "its checksum does not match");

@@ -161,6 +161,17 @@ public sealed class SheetPlan : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// Reads a cached page a band of rows at a time, for a scene that draws from it; false when its file proved
+    /// damaged (the bands handed on are then void), and it is then being painted.
+    /// </summary>
+    public bool ReadInBands(int page, int bandRows, AtlasCache.BandRead onBand)
+    {
+        if (Cache != null && Cache.ReadInBands(page, PageWidths[page], PageHeights[page], bandRows, onBand)) return true;
+        StartPainting(page);
+        return false;
+    }
+
     /// <summary>The cache key of the pages: the recipes, the fonts their captions are drawn with, and this build's painters.</summary>
     public static byte[] KeyOf(IReadOnlyList<SpriteRecipe> recipes, FontSet fonts)
     {

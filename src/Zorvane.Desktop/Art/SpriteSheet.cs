@@ -19,6 +19,7 @@ namespace Zorvane.Desktop.Art;
 public sealed class SpriteSheet : IDisposable
 {
     const float MinReadable = 26f;
+    const int BandRows = 32;
 
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source, int Page)> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> standIns = new(StringComparer.Ordinal);
@@ -59,7 +60,7 @@ public sealed class SpriteSheet : IDisposable
         get { int n = 0; foreach (bool u in up) if (u) n++; return n; }
     }
 
-    /// <summary>How many times a page was read from the cache on first use; each leaves its pixel buffer free in the C heap.</summary>
+    /// <summary>How many times a page was read from the cache on first use (each frees memory in the C heap once it is up).</summary>
     public int ReadsOnUse { get; private set; }
 
     /// <summary>Between frames: uploads the next page that is ready to go up (one a frame, so no frame stalls long).</summary>
@@ -151,13 +152,25 @@ public sealed class SpriteSheet : IDisposable
         plan.Release(pixels);
     }
 
-    // A page the cache holds, read now for a scene that draws from it.
-    void ReadOnUse(int page)
+    // A page the cache holds, read now for a scene that draws from it: into its texture a band of rows at a
+    // time, so its pixels are never in memory twice (the page's buffer was the peak of a ride).
+    unsafe void ReadOnUse(int page)
     {
-        var pixels = plan.ReadNow(page);
-        if (pixels == 0) return;
-        UploadPixels(page, pixels);
-        plan.Free(pixels);
+        int width = plan.PageWidths[page], height = plan.PageHeights[page];
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        bool sound = plan.ReadInBands(page, BandRows, (pixels, first, rows) => Raylib.UpdateTextureRec(texture, new Rectangle(0, first, width, rows), pixels));
+        if (!sound)
+        {
+            Raylib.UnloadTexture(texture);
+            return;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        kept[page] = true;
+        Register(page, texture);
         ReadsOnUse++;
     }
 

@@ -91,6 +91,38 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.True(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(64)]
+    public void PageReadInBands_HandsOnEveryRowOnce_InOrder(int bandRows)
+    {
+        var cache = new AtlasCache(dir, Key("art"));
+        cache.Write(0, Width, Height, Pixels());
+        var back = new List<byte>();
+        int nextRow = 0;
+        Assert.True(cache.ReadInBands(0, Width, Height, bandRows, (pixels, first, rows) =>
+        {
+            Assert.Equal(nextRow, first);
+            Assert.Equal(rows * Width * 4, pixels.Length);
+            back.AddRange(pixels.ToArray());
+            nextRow += rows;
+        }));
+        Assert.Equal(Pixels(), back);
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void DamagedPage_ReadInBands_IsRejected_WithOneLine(string what, Action<string> damage)
+    {
+        var cache = new AtlasCache(dir, Key("art"));
+        cache.Write(0, Width, Height, Pixels());
+        damage(cache.PathOf(0));
+        Assert.False(cache.ReadInBands(0, Width, Height, 2, (_, _, _) => { }), what);
+        Assert.StartsWith("WARNING: sprite atlas cache " + cache.PathOf(0) + " is damaged", Assert.Single(log));
+    }
+
     [Fact]
     public void PageOfOtherArt_OrOfAnotherSize_IsRebuilt()
     {
