@@ -125,7 +125,7 @@ public sealed class FramePainter : IDisposable
         trimPending = true;
     }
 
-    // Once all is on the GPU, the start's pixel and vertex copies are garbage; hand that memory back to the system now.
+    // Once the start's art is all on the GPU or in the cache, its pixel and vertex copies are garbage; hand that memory back to the system now.
     void Settle()
     {
         settled = true;
