@@ -13,7 +13,7 @@ public class NearestDistanceTests
         return new OrientedBox
         {
             Center = Vector3.Transform(new Vector3(0, 4, 175), turn),
-            AxisX = Vector3.TransformNormal(Vector3.UnitX, turn), AxisY = Vector3.UnitY, AxisZ = Vector3.TransformNormal(Vector3.UnitZ, turn),
+            AxisX = Vector3.TransformNormal(new Vector3(1, 0, 0), turn), AxisY = new Vector3(0, 1, 0), AxisZ = Vector3.TransformNormal(new Vector3(0, 0, 1), turn),
             Half = new Vector3(12, 4, 75),
         };
     }
