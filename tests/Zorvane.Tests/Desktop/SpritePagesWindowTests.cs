@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zorvane.Tests.Desktop;
 
 /// <summary>
@@ -42,21 +40,7 @@ public sealed class SpritePagesWindowTests : IDisposable
             "3.2 screenshot " + Shot(name, "title-again"),
             "3.4 quit",
         });
-        var log = Path.Combine(dir, name + ".log");
-        var info = new ProcessStartInfo(WindowFactAttribute.XvfbRun!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }) info.ArgumentList.Add(a);
-        info.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet");
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zorvane.dll"));
-        foreach (var a in new[] { "--scene", "01_Title", "--script", script, "--seed", "7", "--quality", "low", "--lang", "English",
-                     "--prefs", Path.Combine(dir, name, "prefs.json"), "--log", log, "--no-game-services" })
-            info.ArgumentList.Add(a);
-        info.Environment["XDG_CACHE_HOME"] = Path.Combine(dir, "cache");
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the " + name + " walk did not finish"); }
-        Assert.True(p.ExitCode == 0, name + " walk: exit code " + p.ExitCode + "\n" + output.Result + "\n" + error.Result);
-        var lines = new List<string>(File.ReadAllLines(log));
+        var lines = CachedWindowRun.Run(dir, name, "walk", "--scene", "01_Title", "--script", script);
         Assert.DoesNotContain(lines, l => l.StartsWith("Exception in ") || l.Contains("no sprite named") || l.Contains("sprite atlas"));
         var first = PngImage.Read(Shot(name, "title"));
         var again = PngImage.Read(Shot(name, "title-again"));
