@@ -9,7 +9,8 @@ namespace Zorvane.Desktop.Art;
 /// pages' layout, the cache key, the pages the first picture needs read and checked into native memory (at
 /// most two waiting to go up, so the copies in flight stay small), the other cached pages checked without
 /// being kept (they are read when a scene first draws from them), and the painting of the pages the cache
-/// did not hold or held damaged (one page at a time, for the same reason).
+/// did not hold or held damaged (one page at a time, and at most two painted and not yet up, for the same
+/// reason: painted ahead of the frames that take them, every page of a cold start was once in the heap at once).
 /// </summary>
 public sealed class SheetPlan : IDisposable
 {
@@ -21,8 +22,13 @@ public sealed class SheetPlan : IDisposable
     readonly Task<PaintedPage>?[] painting;
     readonly Task[] checking;
     readonly SemaphoreSlim inFlight = new(PagesInFlight);
+    readonly SemaphoreSlim paintRoom = new(PagesInFlight);
     readonly object paintingGate = new();
+    readonly List<int> paintOrder = new();
+    // The buffers pages are painted into, used again page after page; they go once nothing is left to paint.
+    readonly System.Collections.Concurrent.ConcurrentBag<byte[]> pageBuffers = new();
     Task<PaintedPage>? lastPainting;
+    volatile bool disposed;
 
     /// <summary>A page painted in memory, with the captions still to draw over it on the GPU.</summary>
     public sealed record PaintedPage(PixelCanvas Pixels, List<(TextLayer Layer, ShelfPacker.Slot Slot)> Captions, List<string> BadIcons);
@@ -130,7 +136,27 @@ public sealed class SheetPlan : IDisposable
             var task = lastPainting == null ? Task.Run(() => Paint(page)) : lastPainting.ContinueWith(_ => Paint(page), TaskScheduler.Default);
             painting[page] = task;
             lastPainting = task;
+            paintOrder.Add(page);
         }
+    }
+
+    /// <summary>
+    /// The pages still painting or waiting to be taken, in the order they were set going: the order to wait for
+    /// them in, since each waits for room that only the pages before it make by being taken.
+    /// </summary>
+    public List<int> PaintingsInOrder()
+    {
+        lock (paintingGate) return paintOrder.FindAll(p => painting[p] != null);
+    }
+
+    /// <summary>A painted page taken with <see cref="TakePainting"/> is up (or dropped): its buffer and its room go to the next.</summary>
+    public void PaintedPageDone(PaintedPage page)
+    {
+        bool more;
+        lock (paintingGate) more = Array.Exists(painting, p => p != null);
+        if (more) pageBuffers.Add(page.Pixels.Pixels);
+        else pageBuffers.Clear();
+        paintRoom.Release();
     }
 
     void Check(int page)
@@ -241,18 +267,25 @@ public sealed class SheetPlan : IDisposable
 
     PaintedPage Paint(int page)
     {
+        paintRoom.Wait();
+        // Nobody takes pages any more: the room is handed on so the paintings after this one end too.
+        if (disposed)
+        {
+            paintRoom.Release();
+            return new PaintedPage(new PixelCanvas(1, 1), new(), new());
+        }
         var list = Members[page];
-        var canvas = new PixelCanvas(PageWidths[page], PageHeights[page]);
+        var canvas = PixelCanvas.Over(PageBuffer(PageWidths[page] * PageHeights[page] * 4), PageWidths[page], PageHeights[page]);
         var layers = new List<TextLayer>[list.Count];
         var badIcons = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        // Sprites are independent, so a page's sprites are painted on every core and blitted as each is done.
+        // Sprites are independent and their slots apart, so a page's sprites are painted on every core, each
+        // straight into its slot (a canvas of their own for each was as much garbage again as the page).
         Parallel.For(0, list.Count, k =>
         {
             layers[k] = new List<TextLayer>();
             int i = list[k];
             var recipe = IsStrip[i] ? SpriteStrip.Narrow(Recipes[i]) : Recipes[i];
-            var painted = SpriteRasterizer.Paint(recipe, layers[k], badIcons.Enqueue);
-            Blit(painted, canvas, Slots[i]);
+            SpriteRasterizer.PaintInto(canvas.Region(Slots[i], recipe.Width, recipe.Height), recipe, layers[k], badIcons.Enqueue);
         });
         var captions = new List<(TextLayer, ShelfPacker.Slot)>();
         for (int k = 0; k < list.Count; k++)
@@ -260,15 +293,19 @@ public sealed class SheetPlan : IDisposable
         return new PaintedPage(canvas, captions, new List<string>(badIcons));
     }
 
-    public static void Blit(PixelCanvas from, PixelCanvas to, ShelfPacker.Slot slot)
+    // A buffer of a page's size or more, cleared as a new page's would be.
+    byte[] PageBuffer(int length)
     {
-        for (int y = 0; y < slot.Height && y < from.Height; y++)
-            Array.Copy(from.Pixels, y * from.Width * 4, to.Pixels, ((slot.Y + y) * to.Width + slot.X) * 4, Math.Min(slot.Width, from.Width) * 4);
+        if (!pageBuffers.TryTake(out var buffer) || buffer.Length < length) return new byte[Math.Max(length, PageWidth * MaxPageHeight * 4)];
+        Array.Clear(buffer, 0, length);
+        return buffer;
     }
 
-    /// <summary>Frees pages read but never taken (a run that ended during the start).</summary>
+    /// <summary>Frees pages read but never taken (a run that ended during the start); paintings not yet begun end without painting.</summary>
     public void Dispose()
     {
+        disposed = true;
+        paintRoom.Release();
         foreach (int p in Order)
         {
             if (reading[p] is not { } read) continue;

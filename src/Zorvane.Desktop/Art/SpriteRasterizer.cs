@@ -12,6 +12,13 @@ public static class SpriteRasterizer
     public static PixelCanvas Paint(SpriteRecipe recipe, List<TextLayer>? captions = null, Action<string>? unknownIcon = null)
     {
         var canvas = new PixelCanvas(recipe.Width, recipe.Height);
+        PaintInto(canvas, recipe, captions, unknownIcon);
+        return canvas;
+    }
+
+    /// <summary>Paints the recipe onto a transparent canvas of its size (or a region of a page, see <see cref="PixelCanvas.Region"/>).</summary>
+    public static void PaintInto(PixelCanvas canvas, SpriteRecipe recipe, List<TextLayer>? captions = null, Action<string>? unknownIcon = null)
+    {
         float w = canvas.Width, h = canvas.Height;
         foreach (var layer in recipe.Layers)
         {
@@ -29,7 +36,6 @@ public static class SpriteRasterizer
                 case TextLayer text: captions?.Add(text); break;
             }
         }
-        return canvas;
     }
 
     static void PaintPanel(PixelCanvas canvas, PanelLayer panel, float w, float h)

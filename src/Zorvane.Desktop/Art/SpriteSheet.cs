@@ -22,7 +22,7 @@ public sealed class SpriteSheet : IDisposable
     const int BandRows = 32;
 
     readonly Dictionary<string, (Texture2D Texture, Rectangle Source, int Page)> sprites = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Texture2D> standIns = new(StringComparer.Ordinal);
+    readonly Dictionary<string, (Texture2D Texture, Rectangle Source)> standIns = new(StringComparer.Ordinal);
     readonly Dictionary<string, int> pageOf = new(StringComparer.Ordinal);
     readonly HashSet<string> unknown = new(StringComparer.Ordinal);
     readonly List<Texture2D> textures = new();
@@ -89,8 +89,7 @@ public sealed class SpriteSheet : IDisposable
         foreach (int p in plan.Order)
             if (plan.Reading(p) != null) UploadCached(p);
         plan.WaitChecked();
-        foreach (int p in plan.Order)
-            if (plan.Painting(p) != null) Finish(p, plan.TakePainting(p));
+        foreach (int p in plan.PaintingsInOrder()) Finish(p, plan.TakePainting(p));
         Pump();
     }
 
@@ -115,6 +114,7 @@ public sealed class SpriteSheet : IDisposable
     {
         foreach (var icon in paintedPage.BadIcons) UnknownIcon(icon);
         var texture = Upload(paintedPage.Pixels, paintedPage.Captions, page);
+        plan.PaintedPageDone(paintedPage);
         painted = true;
         Register(page, texture);
         // Painted for the cache alone: no scene has asked for it, and the cache gives it back when one does.
@@ -190,8 +190,8 @@ public sealed class SpriteSheet : IDisposable
             var name = plan.Recipes[i].Name;
             if (standIns.Remove(name, out var alone))
             {
-                Raylib.UnloadTexture(alone);
-                textures.Remove(alone);
+                Raylib.UnloadTexture(alone.Texture);
+                textures.Remove(alone.Texture);
             }
             var slot = plan.Slots[i];
             var source = plan.IsStrip[i] ? SpriteStrip.Source(slot) : new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
@@ -245,13 +245,7 @@ public sealed class SpriteSheet : IDisposable
 
     bool TryStandIn(string name, out (Texture2D Texture, Rectangle Source) entry)
     {
-        if (standIns.TryGetValue(name, out var texture))
-        {
-            entry = (texture, new Rectangle(0, 0, texture.Width, texture.Height));
-            return true;
-        }
-        entry = default;
-        return false;
+        return standIns.TryGetValue(name, out entry);
     }
 
     bool TryBuild(string name, out (Texture2D Texture, Rectangle Source) entry)
@@ -262,15 +256,18 @@ public sealed class SpriteSheet : IDisposable
         if (recipe == null) return false;
         NoteCaptions(recipe);
         var layers = new List<TextLayer>();
-        var painted = SpriteRasterizer.Paint(recipe, layers, UnknownIcon);
+        // A full-screen gradient is painted as the strip its page holds (a cold start's first frame painted the
+        // Loading scene's backdrop whole: 3.7 MB, and as much again on the GPU, for the same picture).
+        bool strip = SpriteStrip.Fits(recipe);
+        var painted = SpriteRasterizer.Paint(strip ? SpriteStrip.Narrow(recipe) : recipe, layers, UnknownIcon);
         var slot = new ShelfPacker.Slot(0, 0, painted.Width, painted.Height);
         var captions = new List<(TextLayer, ShelfPacker.Slot)>();
         foreach (var l in layers) captions.Add((l, slot));
         var texture = Upload(painted, captions, -1);
         textures.Add(texture);
-        entry = (texture, new Rectangle(0, 0, painted.Width, painted.Height));
+        entry = (texture, strip ? SpriteStrip.Source(slot) : new Rectangle(0, 0, painted.Width, painted.Height));
         // A sprite of a page still being painted is drawn alone until its page comes in.
-        if (pageOf.TryGetValue(name, out int page) && !up[page]) standIns[name] = texture;
+        if (pageOf.TryGetValue(name, out int page) && !up[page]) standIns[name] = entry;
         else sprites[name] = (texture, entry.Source, -1);
         return true;
     }
@@ -291,42 +288,93 @@ public sealed class SpriteSheet : IDisposable
     /// </summary>
     unsafe Texture2D Upload(PixelCanvas page, List<(TextLayer Layer, ShelfPacker.Slot Slot)> captions, int cachePage)
     {
-        Texture2D baseTexture;
-        fixed (byte* p = page.Pixels)
-        {
-            var image = new Image { Data = p, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            baseTexture = Raylib.LoadTextureFromImage(image);
-        }
         if (captions.Count == 0)
         {
-            if (cachePage >= 0) kept[cachePage] = plan.Cache?.Write(cachePage, page.Width, page.Height, page.Pixels) == true;
-            Raylib.SetTextureFilter(baseTexture, TextureFilter.Bilinear);
-            return baseTexture;
+            Texture2D plain;
+            fixed (byte* p = page.Pixels)
+            {
+                var image = new Image { Data = p, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                plain = Raylib.LoadTextureFromImage(image);
+            }
+            if (cachePage >= 0) kept[cachePage] = plan.Cache?.Write(cachePage, page.Width, page.Height, page.Bytes) == true;
+            Raylib.SetTextureFilter(plain, TextureFilter.Bilinear);
+            return plain;
         }
-        var target = Raylib.LoadRenderTexture(page.Width, page.Height);
+        // The page lives in one texture throughout: the painted pixels go straight into the target the captions
+        // are drawn on, and the read-back goes back into it the right way up. The driver frees a texture only
+        // some time after it is unloaded, so each copy made for a moment (an upload to draw from, a final texture)
+        // was a page more at the peak: a cold start had up to four pages' worth at once for each page.
+        var target = CaptionTarget(page.Width, page.Height);
+        UploadUpsideDown(target.Texture, page);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // The painted pixels are copied as they are: blended over the cleared target, a translucent pixel
-        // would come back with its colour multiplied by its alpha and draw darker than it was painted.
-        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ZERO, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTexture(baseTexture, 0, 0, Color.White);
-        Raylib.EndBlendMode();
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var (layer, slot) in captions) DrawCaption(layer, slot);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        var image2 = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image2);
-        if (cachePage >= 0 && image2.Format == PixelFormat.UncompressedR8G8B8A8)
-            kept[cachePage] = plan.Cache?.Write(cachePage, image2.Width, image2.Height, new ReadOnlySpan<byte>(image2.Data, image2.Width * image2.Height * 4)) == true;
-        var texture = Raylib.LoadTextureFromImage(image2);
-        Raylib.UnloadImage(image2);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadTexture(baseTexture);
+        var drawn = Raylib.LoadImageFromTexture(target.Texture);
+        FlipRows(ref drawn);
+        if (cachePage >= 0 && drawn.Format == PixelFormat.UncompressedR8G8B8A8)
+            kept[cachePage] = plan.Cache?.Write(cachePage, drawn.Width, drawn.Height, new ReadOnlySpan<byte>(drawn.Data, drawn.Width * drawn.Height * 4)) == true;
+        Rlgl.UpdateTexture(target.Texture.Id, 0, 0, drawn.Width, drawn.Height, drawn.Format, drawn.Data);
+        Raylib.UnloadImage(drawn);
+        // The framebuffer goes, its texture stays as the page's.
+        Rlgl.UnloadFramebuffer(target.Id);
+        var texture = target.Texture;
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
+    }
+
+    // A render target of colour alone: captions are drawn without a depth test, so its depth buffer was a page's
+    // worth of memory for nothing.
+    static unsafe RenderTexture2D CaptionTarget(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        var colour = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(framebuffer, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(framebuffer);
+        return new RenderTexture2D { Id = framebuffer, Texture = colour };
+    }
+
+    // A render target holds its picture bottom row first; the painted rows go in that way, a band at a time, just
+    // as copying them in by drawing did (the painted pixels as they are, translucent ones too).
+    static unsafe void UploadUpsideDown(Texture2D target, PixelCanvas page)
+    {
+        int row = page.Width * 4;
+        var band = new byte[row * BandRows];
+        var pixels = page.Bytes;
+        fixed (byte* b = band)
+            for (int first = 0; first < page.Height; first += BandRows)
+            {
+                int rows = Math.Min(BandRows, page.Height - first);
+                for (int r = 0; r < rows; r++) pixels.Slice((first + r) * row, row).CopyTo(band.AsSpan((rows - 1 - r) * row, row));
+                Rlgl.UpdateTexture(target.Id, 0, page.Height - first - rows, page.Width, rows, PixelFormat.UncompressedR8G8B8A8, b);
+            }
+    }
+
+    // The read-back comes bottom row first; turned over where it lies rather than into a copy of the page.
+    static unsafe void FlipRows(ref Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Raylib.ImageFlipVertical(ref image);
+            return;
+        }
+        int row = image.Width * 4;
+        var swap = new byte[row];
+        var pixels = new Span<byte>(image.Data, row * image.Height);
+        for (int top = 0, bottom = image.Height - 1; top < bottom; top++, bottom--)
+        {
+            var a = pixels.Slice(top * row, row);
+            var b = pixels.Slice(bottom * row, row);
+            a.CopyTo(swap);
+            b.CopyTo(a);
+            swap.CopyTo(b);
+        }
     }
 
     void DrawCaption(TextLayer layer, ShelfPacker.Slot slot)

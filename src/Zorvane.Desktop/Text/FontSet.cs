@@ -154,12 +154,12 @@ public sealed class FontSet : IDisposable
                 warned = true;
                 return;
             }
-            // The file is read for each load rather than kept: a reload is rare, and the CJK font is tens of megabytes.
-            var bytes = ReadFont(file);
-            if (bytes == null) { warned = true; Log.Warn("font file " + file + " could not be read; install the package " + package + " (using the built-in font)"); return; }
+            // The file is mapped for each load rather than kept: a reload is rare, and the CJK font is tens of megabytes.
+            using var mapped = FontFile.Open(file);
+            if (mapped == null) { warned = true; Log.Warn("font file " + file + " could not be read; install the package " + package + " (using the built-in font)"); return; }
             if (loaded) Raylib.UnloadFont(font);
             var cps = points.ToArray();
-            font = Raylib.LoadFontFromMemory(".otf", bytes, BaseSize, cps, cps.Length);
+            font = LoadFrom(mapped, cps);
             loaded = Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
             if (!loaded)
             {
@@ -170,15 +170,11 @@ public sealed class FontSet : IDisposable
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         }
 
-        static byte[]? ReadFont(string path)
+        static unsafe Font LoadFrom(FontFile mapped, int[] codepoints)
         {
-            try
-            {
-                var data = File.ReadAllBytes(path);
-                return FontCollection.IsCollection(data) ? FontCollection.FirstFont(data) : data;
-            }
-            catch (IOException) { return null; }
-            catch (UnauthorizedAccessException) { return null; }
+            var type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'o', (sbyte)'t', (sbyte)'f', 0 };
+            fixed (int* cps = codepoints)
+                return Raylib.LoadFontFromMemory(type, mapped.Data, mapped.Length, BaseSize, cps, codepoints.Length);
         }
 
         public void Dispose()

@@ -87,7 +87,12 @@ public sealed class FramePainter : IDisposable
         if (settled) return;
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
+        {
             world = UploadWorld();
+            // Pages still being painted keep the settling collection away for a while: the meshes' lists and
+            // the indexer, garbage now, go at once instead of lying under every page that comes up meanwhile.
+            if (!sheet.Complete) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         if (world != null && sheet.Complete) Settle();
     }
 
@@ -96,7 +101,8 @@ public sealed class FramePainter : IDisposable
     WorldRenderer UploadWorld()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new WorldRenderer(worldMeshes.Result.Take(), new QualityShadow(quality.ShadowSegments), sheet);
+        var built = new WorldRenderer(worldMeshes.Result.Take(), new QualityShadow(quality.ShadowSegments), sheet);
+        return built;
     }
 
     /// <summary>How long a new scene is shown before the sprite pages it has not drawn from are let go.</summary>

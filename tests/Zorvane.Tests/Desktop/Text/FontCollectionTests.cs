@@ -6,7 +6,7 @@ namespace Zorvane.Tests.Desktop.Text;
 public class FontCollectionTests
 {
     // A collection of two fonts; the first font's directory (2 tables) sits at offset 20.
-    static byte[] Collection(out int directory)
+    internal static byte[] Collection(out int directory)
     {
         var file = new byte[200];
         "ttcf"u8.CopyTo(file);
@@ -25,8 +25,8 @@ public class FontCollectionTests
     public void FirstFont_MovesTheFirstDirectoryToTheFront_KeepingTheTables()
     {
         var file = Collection(out int dir);
-        var font = FontCollection.FirstFont(file)!;
-        Assert.Equal(file.Length, font.Length);
+        var font = (byte[])file.Clone();
+        Assert.True(FontCollection.MoveFirstFontToFront(font));
         Assert.Equal(0x00010000u, BinaryPrimitives.ReadUInt32BigEndian(font));
         Assert.Equal(2, BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4)));
         Assert.Equal(file.AsSpan(dir + 12, 32).ToArray(), font.AsSpan(12, 32).ToArray());
@@ -46,13 +46,18 @@ public class FontCollectionTests
         var none = Collection(out _);
         BinaryPrimitives.WriteUInt32BigEndian(none.AsSpan(8), 0);
         data.Add("no fonts", none);
+        var early = Collection(out int at);
+        BinaryPrimitives.WriteUInt32BigEndian(early.AsSpan(at + 12 + 16 + 8), 30);
+        data.Add("a table inside the bytes the directory moves over", early);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void FirstFont_OfAMalformedFile_IsNull(string why, byte[] file)
+    public void FirstFont_OfAMalformedFile_IsRefused_AndTheBytesAreLeftAsTheyWere(string why, byte[] file)
     {
-        Assert.True(FontCollection.FirstFont(file) == null, why);
+        var before = (byte[])file.Clone();
+        Assert.False(FontCollection.MoveFirstFontToFront(file), why);
+        Assert.Equal(before, file);
     }
 }
