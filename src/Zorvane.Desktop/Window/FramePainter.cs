@@ -75,7 +75,7 @@ public sealed class FramePainter : IDisposable
     public void CompleteArt()
     {
         sheet.CompleteNow();
-        world ??= new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
+        world ??= new WorldRenderer(worldMeshes.Result, quality.World, sheet);
         Settle();
     }
 
@@ -87,7 +87,7 @@ public sealed class FramePainter : IDisposable
         if (settled) return;
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
-            world = new WorldRenderer(worldMeshes.Result, new QualityShadow(quality.ShadowSegments), sheet);
+            world = new WorldRenderer(worldMeshes.Result, quality.World, sheet);
         if (world != null && sheet.Complete) Settle();
     }
 

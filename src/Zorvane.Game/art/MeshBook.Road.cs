@@ -6,7 +6,13 @@ public static partial class MeshBook
 {
     public const string RoadSurface = "road_surface", RoadFurniture = "road_furniture", Ground = "ground",
         Water = "water", RoadsideScenery = "roadside_scenery", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
-        SkyBackdrop = "sky_backdrop", RoadFurnitureFar = "road_furniture_far", RoadsideSceneryFar = "roadside_scenery_far";
+        SkyBackdrop = "sky_backdrop";
+
+    /// <summary>How many pieces along the road a block's furniture and scenery come in (see <see cref="Piece"/>).</summary>
+    public const int BlockPieces = 4;
+
+    /// <summary>The name of one piece of a block's <see cref="RoadFurniture"/> or <see cref="RoadsideScenery"/>, from the start of the block.</summary>
+    public static string Piece(string model, int index) => index == 0 ? model : model + "_" + (index + 1);
 
     static readonly Rgba Paint = Rgba.Hex(0xF5F5F0), Asphalt = Rgba.Hex(0x3B3E44), RailSteel = Rgba.Hex(0xAEB4BC), Post = Rgba.Hex(0x80868F), LampHead = Rgba.Hex(0xFFF1B8);
 
@@ -20,36 +26,37 @@ public static partial class MeshBook
         return ((h ^ (h >> 16)) & 0xFFFF) / 65535f;
     }
 
-    // The dense furniture and scenery of a block come in two halves along the road, each its own model, so the
-    // view test leaves out the half behind the camera: the rasteriser's vertex work is the frame's main cost.
-    // Boxes along the whole block (rails, shoulders, lines) are cut in two, so each half's box is its own
-    // stretch and a half far ahead can be drawn as its variant for afar.
-    static MeshRecipe NearHalf(string name, MeshPart[] parts) => new(name, Half(parts, 0f, L * 0.5f));
+    // The dense furniture and scenery of a block come in pieces along the road, each its own model, so the view
+    // test leaves out the pieces behind the camera and the ones ahead are drawn as their variants for afar
+    // from a little way on: the vertices the rasteriser shades on the main thread are the frame's main cost.
+    // Boxes along the whole block (rails, shoulders, lines) are cut where the pieces meet, so each piece's box
+    // is its own stretch.
+    static IEnumerable<MeshRecipe> Pieces(string name, MeshPart[] parts)
+    {
+        for (int i = 0; i < BlockPieces; i++)
+            yield return new MeshRecipe(Piece(name, i), Stretch(parts, L * i / BlockPieces, L * (i + 1) / BlockPieces));
+    }
 
-    static MeshRecipe FarHalf(string name, MeshPart[] parts) => new(name, Half(parts, L * 0.5f, L));
-
-    static MeshPart[] Half(MeshPart[] parts, float from, float to)
+    static MeshPart[] Stretch(MeshPart[] parts, float from, float to)
     {
         var kept = new List<MeshPart>();
         foreach (var p in parts)
         {
             float start = p.Center.Z - p.Size.Z * 0.5f, end = p.Center.Z + p.Size.Z * 0.5f;
-            bool straddles = p.Shape == Shape.Box && p.EulerDegrees == Vector3.Zero && start < L * 0.5f && end > L * 0.5f;
-            if (straddles)
+            bool cut = p.Shape == Shape.Box && p.EulerDegrees == Vector3.Zero && (start < from || end > to);
+            if (cut)
             {
                 float a = MathF.Max(start, from), b = MathF.Min(end, to);
-                kept.Add(p with { Center = p.Center with { Z = (a + b) * 0.5f }, Size = p.Size with { Z = b - a } });
+                if (b > a) kept.Add(p with { Center = p.Center with { Z = (a + b) * 0.5f }, Size = p.Size with { Z = b - a } });
             }
             else if (p.Center.Z >= from && p.Center.Z < to) kept.Add(p);
         }
         return kept.ToArray();
     }
 
-    static MeshRecipe[] RoadPieces() => new[]
+    static IEnumerable<MeshRecipe> RoadPieces() => Pieces(RoadFurniture, Furniture()).Concat(new[]
     {
         new MeshRecipe(RoadSurface, RoadSurfaceVergeToVerge()),
-        NearHalf(RoadFurniture, Furniture()),
-        FarHalf(RoadFurnitureFar, Furniture()),
         new MeshRecipe(Ground,
             Box(-126f, -0.12f, L * 0.5f, 148f, 0.2f, L, Rgba.Hex(0x6DA544)),
             Box(81f, -0.12f, L * 0.5f, 238f, 0.2f, L, Rgba.Hex(0x76B04A)),
@@ -60,7 +67,7 @@ public static partial class MeshBook
             Box(RoadLayout.CanalCenter, -0.45f, L * 0.5f, RoadLayout.CanalWidth - 0.6f, 0.05f, L, Rgba.Hex(0x3F88C5, 230))),
         new MeshRecipe(SkyBackdrop,
             Box(0f, 0f, 0f, 2600f, 900f, 2f, Rgba.Hex(0xFFFFFF))),
-    };
+    });
 
     static MeshPart[] Furniture()
     {
@@ -101,10 +108,8 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
-    static MeshRecipe[] Scenery() => new[]
+    static IEnumerable<MeshRecipe> Scenery() => Pieces(RoadsideScenery, Roadside()).Concat(new[]
     {
-        NearHalf(RoadsideScenery, Roadside()),
-        FarHalf(RoadsideSceneryFar, Roadside()),
         new MeshRecipe(RockA,
             Ball(0f, 0.35f, 0f, 1.8f, 1.0f, 1.4f, Rgba.Hex(0x7D7A74)),
             Ball(0.5f, 0.25f, 0.3f, 0.9f, 0.7f, 0.8f, Rgba.Hex(0x8E8A83))),
@@ -115,7 +120,7 @@ public static partial class MeshBook
             Ball(0f, 0.6f, 0f, 2.6f, 1.5f, 2.2f, Rgba.Hex(0x8A8378)),
             Ball(-0.9f, 0.3f, 0.6f, 1.2f, 0.8f, 1.0f, Rgba.Hex(0x9A9388)),
             Ball(0.3f, 0.2f, 1.1f, 0.5f, 0.4f, 0.5f, Rgba.Hex(0x7B756C))),
-    };
+    });
 
     static MeshPart[] Roadside()
     {
