@@ -61,8 +61,8 @@ public static class MeshBuilder
     {
         var parts = new List<MeshPart>(recipe.Parts);
         if (!parts.Exists(Round)) return null;
-        var kept = parts.FindAll(p => Round(p) || !Slender(p.Size));
-        if (kept.Count == parts.Count && SegmentsFor(recipe) <= SmallFarSegments) return null;
+        var kept = parts.FindAll(p => !Slender(p.Size));
+        if (kept.Count == 0 || kept.Count == parts.Count && SegmentsFor(recipe) <= SmallFarSegments) return null;
         return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = Math.Min(SmallFarSegments, SegmentsFor(recipe)) };
     }
 

@@ -23,8 +23,6 @@ public sealed class WorldRenderer : IDisposable
     static readonly Vector3 SunDirection = MeshData.Mirror(Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f)));
     static readonly Vector3 SunColor = new(0.9f, 0.86f, 0.78f), Ambient = new(0.46f, 0.5f, 0.6f);
     const float FogStart = 150f, FogEnd = 420f;
-    /// <summary>Across more than this a model is a stretch of scenery, whose variant for afar comes at its own distance.</summary>
-    const float SceneryExtent = 20f;
 
     readonly LitShader shader = new();
     readonly TextureLibrary textures;
@@ -61,7 +59,7 @@ public sealed class WorldRenderer : IDisposable
             if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far))
             {
                 farVariant[index] = far;
-                farFrom[index] = extents[index] > SceneryExtent ? detail.FarDetailDistance : detail.SmallFarDetailDistance;
+                farFrom[index] = detail.FarFrom(extents[index]);
             }
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
@@ -109,7 +107,7 @@ public sealed class WorldRenderer : IDisposable
         if (x == 0 && y == 0 && w >= framebuffer.Width && h >= framebuffer.Height) Raylib.ClearBackground(horizon);
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
-        float reach = MathF.Min(FogEnd * detail.DrawDistance, cam.farClipPlane);
+        float reach = detail.Reach(FogEnd, cam.farClipPlane);
         Collect(rt, cam.Transform.position, reach);
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
         SetLight(cam, sky, Fog(cam));
@@ -129,12 +127,10 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
     }
 
-    // The scene's fog, brought nearer by the quality's draw distance as the reach of the draw is.
     Vector2 Fog(ModelCamera cam)
     {
         var light = cam.SceneObject.Get<Platform.Rendering.WorldLighting>();
-        float start = light?.fogStart ?? FogStart, end = light?.fogEnd ?? FogEnd;
-        return FogRange(start * detail.DrawDistance, end * detail.DrawDistance, cam.farClipPlane);
+        return detail.Fog(light?.fogStart ?? FogStart, light?.fogEnd ?? FogEnd, cam.farClipPlane);
     }
 
     void SetLight(ModelCamera cam, Platform.Rendering.Color sky, Vector2 fogRange)
@@ -356,10 +352,3 @@ public sealed class WorldRenderer : IDisposable
         shader.Dispose();
     }
 }
-
-/// <summary>
-/// How much of the world a quality draws: how finely blob shadows are cut, from how far a stretch of scenery
-/// and a small round model are drawn as their variants for afar, and the draw distance as a share of the
-/// scene's fog (everything past the fog's end is left out).
-/// </summary>
-public readonly record struct WorldDetail(int ShadowSegments, float FarDetailDistance, float SmallFarDetailDistance, float DrawDistance);
