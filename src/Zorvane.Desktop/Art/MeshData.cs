@@ -50,6 +50,14 @@ public sealed class MeshData
     {
         int n = VertexCount - VertexCount % 3;
         var pos = new float[n * 3]; var nor = new float[n * 3]; var uv = new float[n * 2]; var col = new byte[n * 4];
+        WriteRenderArrays(pos, nor, uv, col);
+        return (pos, nor, uv, col);
+    }
+
+    /// <summary>What <see cref="ToRenderArrays"/> gives, written into arrays of at least that length.</summary>
+    public void WriteRenderArrays(float[] pos, float[] nor, float[] uv, byte[] col)
+    {
+        int n = VertexCount - VertexCount % 3;
         for (int t = 0; t < n; t += 3)
         {
             var a = Mirror(Positions[t]); var b = Mirror(Positions[t + 1]); var c = Mirror(Positions[t + 2]);
@@ -66,7 +74,6 @@ public sealed class MeshData
                 col[dst * 4] = cc.R; col[dst * 4 + 1] = cc.G; col[dst * 4 + 2] = cc.B; col[dst * 4 + 3] = cc.A;
             }
         }
-        return (pos, nor, uv, col);
     }
 
     public static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);

@@ -18,7 +18,7 @@ public sealed class FramePainter : IDisposable
 {
     readonly Runtime rt;
     readonly QualityProfile quality;
-    readonly Task<(string Name, MeshData Data)[]> worldMeshes;
+    readonly Task<BuiltMeshes> worldMeshes;
     readonly FontSet fonts;
     readonly SpriteSheet sheet;
     readonly UiRenderer ui;
@@ -32,7 +32,7 @@ public sealed class FramePainter : IDisposable
     readonly GarbageBound garbage = new();
 
     /// <summary>The art's work that needs no window, started on workers before the window opens.</summary>
-    public sealed record Preparation(Task<SheetPlan> Sheet, Task<(string Name, MeshData Data)[]> Meshes);
+    public sealed record Preparation(Task<SheetPlan> Sheet, Task<BuiltMeshes> Meshes);
 
     /// <summary>Starts the art's window-free work; the sprites the model shows now are the ones read first.</summary>
     public static Preparation Prepare(Runtime rt, ContentCatalogue content, FontSet fonts)
@@ -40,7 +40,7 @@ public sealed class FramePainter : IDisposable
         var showing = ShowingSprites(rt);
         return new(
             Task.Run(() => SheetPlan.Make(StaticSprites(content), fonts, AtlasCache.DefaultFolder(), showing)),
-            Task.Run(() => MeshBuilder.BuildAll(content.Meshes)));
+            Task.Run(() => new BuiltMeshes(MeshBuilder.BuildAll(content.Meshes))));
     }
 
     static HashSet<string> ShowingSprites(Runtime rt)
@@ -75,7 +75,7 @@ public sealed class FramePainter : IDisposable
     public void CompleteArt()
     {
         sheet.CompleteNow();
-        world ??= new WorldRenderer(worldMeshes.Result, quality.World, sheet);
+        world ??= UploadWorld();
         Settle();
     }
 
@@ -87,8 +87,16 @@ public sealed class FramePainter : IDisposable
         if (settled) return;
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
-            world = new WorldRenderer(worldMeshes.Result, quality.World, sheet);
+            world = UploadWorld();
         if (world != null && sheet.Complete) Settle();
+    }
+
+    // What the start has left behind (the launch's and the clips' garbage) goes before the world's upload adds its
+    // own buffers and the driver's copies on top: that moment was the peak of a warm start.
+    WorldRenderer UploadWorld()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return new WorldRenderer(worldMeshes.Result.Take(), quality.World, sheet);
     }
 
     /// <summary>How long a new scene is shown before the sprite pages it has not drawn from are let go.</summary>
