@@ -38,7 +38,8 @@ public static class MeshBuilder
     public const string FarSuffix = "@far";
 
     /// <summary>
-    /// A model as it is drawn from afar, or none when it has nothing to spare there. A big one (a stretch of
+    /// A model as it is drawn from afar, or none when it has nothing to spare there: the parts its recipe gives
+    /// for afar, cut as a big model's are, or by the builder's own rule. A big one (a stretch of
     /// road furniture or scenery) loses its parts that are under a pixel wide there (posts, lamp arms,
     /// lettering), which software rendering would shade and bin for nothing, and its round parts (tree crowns
     /// and trunks: a dozen pixels across there, and in the fog) are cut into four instead of six; marks on the
@@ -48,6 +49,7 @@ public static class MeshBuilder
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
     {
+        if (recipe.FarParts is { } own) return new MeshRecipe(recipe.Name + FarSuffix, own.ToArray()) { RoundSegments = FarSegments };
         if (recipe.Parts.Count <= 40) return SmallFarVariant(recipe);
         var kept = new List<MeshPart>();
         foreach (var part in recipe.Parts)

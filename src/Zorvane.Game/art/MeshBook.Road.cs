@@ -31,10 +31,13 @@ public static partial class MeshBook
     // from a little way on: the vertices the rasteriser shades on the main thread are the frame's main cost.
     // Boxes along the whole block (rails, shoulders, lines) are cut where the pieces meet, so each piece's box
     // is its own stretch.
-    static IEnumerable<MeshRecipe> Pieces(string name, MeshPart[] parts)
+    static IEnumerable<MeshRecipe> Pieces(string name, MeshPart[] parts, MeshPart[]? far = null)
     {
         for (int i = 0; i < BlockPieces; i++)
-            yield return new MeshRecipe(Piece(name, i), Stretch(parts, L * i / BlockPieces, L * (i + 1) / BlockPieces));
+        {
+            float from = L * i / BlockPieces, to = L * (i + 1) / BlockPieces;
+            yield return new MeshRecipe(Piece(name, i), Stretch(parts, from, to)) { FarParts = far == null ? null : Stretch(far, from, to) };
+        }
     }
 
     static MeshPart[] Stretch(MeshPart[] parts, float from, float to)
@@ -108,7 +111,7 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
-    static IEnumerable<MeshRecipe> Scenery() => Pieces(RoadsideScenery, Roadside()).Concat(new[]
+    static IEnumerable<MeshRecipe> Scenery() => Pieces(RoadsideScenery, Roadside(), Roadside(far: true)).Concat(new[]
     {
         new MeshRecipe(RockA,
             Ball(0f, 0.35f, 0f, 1.8f, 1.0f, 1.4f, Rgba.Hex(0x7D7A74)),
@@ -122,17 +125,24 @@ public static partial class MeshBook
             Ball(0.3f, 0.2f, 1.1f, 0.5f, 0.4f, 0.5f, Rgba.Hex(0x7B756C))),
     });
 
-    static MeshPart[] Roadside()
+    /// <summary>Rows of trees along each side of the road; the scenery as seen from afar keeps the nearer ones.</summary>
+    public const int TreeRows = 3, FarTreeRows = 2;
+
+    // From afar a tree is a few pixels across, in the fog, and the rasteriser pays for its many small
+    // triangles on the main thread more than for anything else there: the far scenery keeps the rows
+    // nearest the road, and a pine's two crowns become one.
+    static MeshPart[] Roadside(bool far = false)
     {
         var parts = new List<MeshPart>();
         int n = 0;
         foreach (float side in new[] { -1f, 1f })
         {
             float near = side < 0f ? RoadLayout.RailLeft : RoadLayout.RailRight;
-            for (int row = 0; row < 3; row++)
+            for (int row = 0; row < TreeRows; row++)
             {
                 for (float z = 6f; z < L; z += 14f, n++)
                 {
+                    if (far && row >= FarTreeRows) continue;
                     float x = near + side * (5f + row * 7f + Hash(n, 1) * 4f);
                     if (side < 0f && MathF.Abs(x - RoadLayout.CanalCenter) < RoadLayout.CanalWidth * 0.5f + 2f) continue;
                     float zz = z + Hash(n, 2) * 8f;
@@ -140,7 +150,8 @@ public static partial class MeshBook
                     float h = 3.5f + Hash(n, 3) * 3f;
                     bool pine = Hash(n, 4) > 0.55f;
                     parts.Add(Cyl(x, h * 0.25f, zz, 0.35f, h * 0.5f, 0.35f, Rgba.Hex(0x6B4A2B)));
-                    if (pine)
+                    if (pine && far) parts.Add(Ball(x, h * 0.64f, zz, 2.6f, h * 0.8f, 2.6f, Rgba.Hex(0x2F6B3A)));
+                    else if (pine)
                     {
                         parts.Add(Ball(x, h * 0.55f, zz, 2.6f, h * 0.55f, 2.6f, Rgba.Hex(0x2F6B3A)));
                         parts.Add(Ball(x, h * 0.85f, zz, 1.6f, h * 0.4f, 1.6f, Rgba.Hex(0x357A42)));

@@ -147,6 +147,17 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void FarVariant_IsTheRecipesOwn_WhereItGivesOne()
+    {
+        var crown = new MeshPart(Shape.Sphere, Vector3.Zero, new Vector3(3f, 3f, 3f), Vector3.Zero, Red);
+        var trunk = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.35f, 2f, 0.35f), Vector3.Zero, Red);
+        var far = MeshBuilder.FarVariant(new MeshRecipe("trees", Enumerable.Repeat(trunk, 50).Append(crown).ToArray()) { FarParts = new[] { crown } })!;
+        Assert.Equal(new[] { crown }, far.Parts);
+        Assert.Equal("trees" + MeshBuilder.FarSuffix, far.Name);
+        Assert.Equal(4, MeshBuilder.SegmentsFor(far));
+    }
+
+    [Fact]
     public void FarVariant_OfAWheel_IsItsTyreAndRimCutCoarser()
     {
         var tyre = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.68f, 0.24f, 0.68f), new Vector3(0, 0, 90), Red);

@@ -25,6 +25,25 @@ public class MeshBookTests
     }
 
     [Fact]
+    public void TheSceneryFromAfar_KeepsTheHills_AndTheTreesNearestTheRoad()
+    {
+        const float nearRowsReach = 5f + (MeshBook.FarTreeRows - 1) * 7f + 4f + 2f;
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
+        {
+            var piece = MeshBook.Find(MeshBook.Piece(MeshBook.RoadsideScenery, i))!;
+            var far = piece.FarParts!;
+            static bool Hill(MeshPart p) => p.Size.X > 20f;
+            Assert.Equal(piece.Parts.Where(Hill), far.Where(Hill));
+            Assert.True(far.Count < piece.Parts.Count * 0.75f, far.Count + " parts from afar of " + piece.Parts.Count);
+            foreach (var p in far.Where(p => !Hill(p)))
+            {
+                float fromRail = p.Center.X < 0f ? RoadLayout.RailLeft - p.Center.X : p.Center.X - RoadLayout.RailRight;
+                Assert.InRange(fromRail, 0f, nearRowsReach);
+            }
+        }
+    }
+
+    [Fact]
     public void TrafficBodies_AreSolid()
     {
         // One see-through part makes a whole body a see-through draw: shaded after everything, hiding nothing.
