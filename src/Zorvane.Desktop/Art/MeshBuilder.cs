@@ -32,27 +32,43 @@ public static class MeshBuilder
         return built;
     }
 
-    const int FarSegments = 4;
+    const int FarSegments = 4, SmallFarSegments = 6;
 
-    /// <summary>Name suffix of a big model's variant for afar (see <see cref="FarVariant"/>).</summary>
+    /// <summary>Name suffix of a model's variant for afar (see <see cref="FarVariant"/>).</summary>
     public const string FarSuffix = "@far";
 
     /// <summary>
-    /// A big model as it is drawn from afar: without its parts that are under a pixel wide there (posts, lamp
-    /// arms, lettering), which software rendering would shade and bin for nothing, and with its round parts
-    /// (tree crowns and trunks: a dozen pixels across there, and in the fog) cut into four instead of six.
-    /// Marks on the road stay (a quad each, and the lane dashes read the speed up to the fog).
+    /// A model as it is drawn from afar, or none when it has nothing to spare there: the parts its recipe gives
+    /// for afar, cut as a big model's are, or by the builder's own rule. A big one (a stretch of
+    /// road furniture or scenery) loses its parts that are under a pixel wide there (posts, lamp arms,
+    /// lettering), which software rendering would shade and bin for nothing, and its round parts (tree crowns
+    /// and trunks: a dozen pixels across there, and in the fog) are cut into four instead of six; marks on the
+    /// road stay (a quad each, and the lane dashes read the speed up to the fog). A small one with round parts
+    /// (an axle, a coin: drawn by the dozen, a few pixels across a little way off) loses its spokes and
+    /// lettering, and its round parts are cut into six.
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
     {
-        if (recipe.Parts.Count <= 40) return null;
+        if (recipe.FarParts is { } own) return new MeshRecipe(recipe.Name + FarSuffix, own.ToArray()) { RoundSegments = FarSegments };
+        if (recipe.Parts.Count <= 40) return SmallFarVariant(recipe);
         var kept = new List<MeshPart>();
         foreach (var part in recipe.Parts)
             if (part.Size.Y <= MarkHeight || !Slender(part.Size)) kept.Add(part);
-        bool round = kept.Exists(p => p.Shape is Shape.Sphere or Shape.Cylinder);
+        bool round = kept.Exists(Round);
         if (kept.Count == recipe.Parts.Count && !round) return null;
         return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = FarSegments };
     }
+
+    static MeshRecipe? SmallFarVariant(MeshRecipe recipe)
+    {
+        var parts = new List<MeshPart>(recipe.Parts);
+        if (!parts.Exists(Round)) return null;
+        var kept = parts.FindAll(p => !Slender(p.Size));
+        if (kept.Count == 0 || kept.Count == parts.Count && SegmentsFor(recipe) <= SmallFarSegments) return null;
+        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = Math.Min(SmallFarSegments, SegmentsFor(recipe)) };
+    }
+
+    static bool Round(MeshPart p) => p.Shape is Shape.Sphere or Shape.Cylinder;
 
     // Thin in two directions and short in the third.
     static bool Slender(Vector3 size)

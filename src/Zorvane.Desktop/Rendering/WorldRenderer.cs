@@ -23,14 +23,15 @@ public sealed class WorldRenderer : IDisposable
     static readonly Vector3 SunDirection = MeshData.Mirror(Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f)));
     static readonly Vector3 SunColor = new(0.9f, 0.86f, 0.78f), Ambient = new(0.46f, 0.5f, 0.6f);
     const float FogStart = 150f, FogEnd = 420f;
-    /// <summary>Nearer than this a big model is drawn whole; wholly beyond it, as its variant for afar.</summary>
-    public const float FarDetailDistance = 150f;
 
     readonly LitShader shader = new();
     readonly TextureLibrary textures;
     readonly List<Mesh> meshes = new();
     readonly List<bool> seeThrough = new(), underlay = new();
+    readonly List<float> extents = new();
     readonly List<int> farVariant = new();
+    readonly List<float> farFrom = new();
+    readonly WorldDetail detail;
     readonly Dictionary<string, int> meshIndex = new(StringComparer.Ordinal);
     readonly HashSet<string> unknownMeshes = new(StringComparer.Ordinal);
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
@@ -42,8 +43,9 @@ public sealed class WorldRenderer : IDisposable
     readonly Material[] materials = new Material[4];
 
     /// <summary>Uploads meshes already built (see <see cref="MeshBuilder.BuildAll"/>) and compiles the world's shaders.</summary>
-    public WorldRenderer(IEnumerable<(string Name, MeshData Data)> built, QualityShadow shadowDetail, SpriteSheet? sprites = null)
+    public WorldRenderer(IEnumerable<(string Name, MeshData Data)> built, WorldDetail detail, SpriteSheet? sprites = null)
     {
+        this.detail = detail;
         textures = new TextureLibrary(sprites);
         if (!shader.IsValid) Log.Warn("the world shader did not compile; drawing with the default one");
         for (int i = 0; i < materials.Length; i++)
@@ -54,10 +56,14 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (name, data) in built)
             if (!meshIndex.ContainsKey(name)) meshIndex[name] = Add(data);
         foreach (var (name, index) in meshIndex)
-            if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far)) farVariant[index] = far;
+            if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far))
+            {
+                farVariant[index] = far;
+                farFrom[index] = detail.FarFrom(extents[index]);
+            }
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
-        shadowMesh = Add(ShadowDisc(shadowDetail.Segments));
+        shadowMesh = Add(ShadowDisc(detail.ShadowSegments));
     }
 
     /// <summary>Draw calls issued for the world in the last frame.</summary>
@@ -72,7 +78,9 @@ public sealed class WorldRenderer : IDisposable
         foreach (var c in data.Colors) alpha |= c.A < 255;
         seeThrough.Add(alpha);
         farVariant.Add(-1);
+        farFrom.Add(float.PositiveInfinity);
         var (min, max) = data.Bounds();
+        extents.Add((max - min).Length());
         underlay.Add(DrawOrder.IsUnderlay(min, max));
         return meshes.Count - 1;
     }
@@ -99,10 +107,11 @@ public sealed class WorldRenderer : IDisposable
         if (x == 0 && y == 0 && w >= framebuffer.Width && h >= framebuffer.Height) Raylib.ClearBackground(horizon);
         else { Raylib.DrawRectangle(x, y, w, h, horizon); DrawCalls++; }
 
-        Collect(rt, cam.Transform.position, MathF.Min(FogEnd, cam.farClipPlane));
+        float reach = detail.Reach(FogEnd, cam.farClipPlane);
+        Collect(rt, cam.Transform.position, reach);
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
-        SetLight(cam, sky);
-        DrawOrder.Sort(used, MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward), MathF.Min(FogEnd, cam.farClipPlane));
+        SetLight(cam, sky, Fog(cam));
+        DrawOrder.Sort(used, MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward), reach);
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
         foreach (var b in used) if (b.Transparent) Issue(b);
@@ -118,18 +127,24 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
     }
 
-    void SetLight(ModelCamera cam, Platform.Rendering.Color sky)
+    Vector2 Fog(ModelCamera cam)
+    {
+        var light = cam.SceneObject.Get<Platform.Rendering.WorldLighting>();
+        return detail.Fog(light?.fogStart ?? FogStart, light?.fogEnd ?? FogEnd, cam.farClipPlane);
+    }
+
+    void SetLight(ModelCamera cam, Platform.Rendering.Color sky, Vector2 fogRange)
     {
         var fog = new Vector3(sky.r, sky.g, sky.b);
         var eye = MeshData.Mirror(cam.Transform.position);
         if (cam.SceneObject.Get<Platform.Rendering.WorldLighting>() is not { } light)
         {
-            shader.SetFrame(SunDirection, SunColor, Ambient, fog, FogRange(FogStart, FogEnd, cam.farClipPlane), eye);
+            shader.SetFrame(SunDirection, SunColor, Ambient, fog, fogRange, eye);
             return;
         }
         var sun = new Vector3(light.sunColor.r, light.sunColor.g, light.sunColor.b);
         var ambient = new Vector3(light.ambientColor.r, light.ambientColor.g, light.ambientColor.b);
-        shader.SetFrame(SunDirection, sun, ambient, fog, FogRange(light.fogStart, light.fogEnd, cam.farClipPlane), eye);
+        shader.SetFrame(SunDirection, sun, ambient, fog, fogRange, eye);
     }
 
     /// <summary>
@@ -191,7 +206,7 @@ public sealed class WorldRenderer : IDisposable
             if (!r.IsLive || !r.isVisible || r.meshName.Length == 0) continue;
             if (BeyondFog(r, eye, fogEnd)) continue;
             int mesh = MeshFor(r);
-            if (farVariant[mesh] >= 0 && NearestDistance(r.WorldBox, eye) > FarDetailDistance) mesh = farVariant[mesh];
+            if (farVariant[mesh] >= 0 && NearestDistance(r.WorldBox, eye) > farFrom[mesh]) mesh = farVariant[mesh];
             var material = r.materials.Count > 0 ? r.materials[0] : null;
             var world = r.Transform.LocalToWorld;
             if (mesh == placeholderMesh) world = Matrix4x4.CreateScale(r.boundsSize) * Matrix4x4.CreateTranslation(r.boundsCenter) * world;
@@ -337,6 +352,3 @@ public sealed class WorldRenderer : IDisposable
         shader.Dispose();
     }
 }
-
-/// <summary>How finely blob shadows are cut.</summary>
-public readonly record struct QualityShadow(int Segments);

@@ -101,8 +101,7 @@ public sealed class FramePainter : IDisposable
     WorldRenderer UploadWorld()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        var built = new WorldRenderer(worldMeshes.Result.Take(), new QualityShadow(quality.ShadowSegments), sheet);
-        return built;
+        return new WorldRenderer(worldMeshes.Result.Take(), quality.World, sheet);
     }
 
     /// <summary>How long a new scene is shown before the sprite pages it has not drawn from are let go.</summary>

@@ -1,17 +1,21 @@
+using Zorvane.Desktop.Rendering;
+
 namespace Zorvane.Desktop.Window;
 
 public enum QualityLevel { Low, High }
 
 /// <summary>
-/// What the quality switch changes. Low draws the 3D view straight into the window at its own
-/// resolution (software rendering pays for every pixel pass). High multisamples the window, which smooths
-/// the 3D view and the UI alike, and cuts blob shadows finer; on a capture's frame, whose canvas is not
-/// multisampled, it draws the 3D view off-screen at 1.5× the canvas and filters it down instead.
+/// What the quality switch changes. Both draw the 3D view straight into the window at its own resolution
+/// (software rendering pays for every pixel pass). High multisamples the window, which smooths the 3D view
+/// and the UI alike, and cuts blob shadows finer; on a capture's frame, whose canvas is not multisampled, it
+/// draws the 3D view off-screen at 1.5× the canvas and filters it down instead. Low sees three quarters as
+/// far into the fog and draws scenery and small round models as their variants for afar from nearer on, since
+/// the vertices the driver shades on the main thread are most of its frame.
 /// </summary>
-public sealed record QualityProfile(QualityLevel Level, bool Msaa, int ShadowSegments, float RenderScale)
+public sealed record QualityProfile(QualityLevel Level, bool Msaa, WorldDetail World, float RenderScale)
 {
-    public static readonly QualityProfile Low = new(QualityLevel.Low, false, 10, 1f);
-    public static readonly QualityProfile High = new(QualityLevel.High, true, 28, 1.5f);
+    public static readonly QualityProfile Low = new(QualityLevel.Low, false, new WorldDetail(10, 60f, 30f, 0.75f), 1f);
+    public static readonly QualityProfile High = new(QualityLevel.High, true, new WorldDetail(28, 150f, 60f, 1f), 1.5f);
 
     public static QualityProfile For(QualityLevel level) => level == QualityLevel.High ? High : Low;
 

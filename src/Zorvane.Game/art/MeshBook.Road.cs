@@ -6,7 +6,13 @@ public static partial class MeshBook
 {
     public const string RoadSurface = "road_surface", RoadFurniture = "road_furniture", Ground = "ground",
         Water = "water", RoadsideScenery = "roadside_scenery", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
-        SkyBackdrop = "sky_backdrop", RoadFurnitureFar = "road_furniture_far", RoadsideSceneryFar = "roadside_scenery_far";
+        SkyBackdrop = "sky_backdrop";
+
+    /// <summary>How many pieces along the road a block's furniture and scenery come in (see <see cref="Piece"/>).</summary>
+    public const int BlockPieces = 4;
+
+    /// <summary>The name of one piece of a block's <see cref="RoadFurniture"/> or <see cref="RoadsideScenery"/>, from the start of the block.</summary>
+    public static string Piece(string model, int index) => index == 0 ? model : model + "_" + (index + 1);
 
     static readonly Rgba Paint = Rgba.Hex(0xF5F5F0), Asphalt = Rgba.Hex(0x3B3E44), RailSteel = Rgba.Hex(0xAEB4BC), Post = Rgba.Hex(0x80868F), LampHead = Rgba.Hex(0xFFF1B8);
 
@@ -20,36 +26,40 @@ public static partial class MeshBook
         return ((h ^ (h >> 16)) & 0xFFFF) / 65535f;
     }
 
-    // The dense furniture and scenery of a block come in two halves along the road, each its own model, so the
-    // view test leaves out the half behind the camera: the rasteriser's vertex work is the frame's main cost.
-    // Boxes along the whole block (rails, shoulders, lines) are cut in two, so each half's box is its own
-    // stretch and a half far ahead can be drawn as its variant for afar.
-    static MeshRecipe NearHalf(string name, MeshPart[] parts) => new(name, Half(parts, 0f, L * 0.5f));
+    // The dense furniture and scenery of a block come in pieces along the road, each its own model, so the view
+    // test leaves out the pieces behind the camera and the ones ahead are drawn as their variants for afar
+    // from a little way on: the vertices the rasteriser shades on the main thread are the frame's main cost.
+    // Boxes along the whole block (rails, shoulders, lines) are cut where the pieces meet, so each piece's box
+    // is its own stretch.
+    static IEnumerable<MeshRecipe> Pieces(string name, MeshPart[] parts, MeshPart[]? far = null)
+    {
+        for (int i = 0; i < BlockPieces; i++)
+        {
+            float from = L * i / BlockPieces, to = L * (i + 1) / BlockPieces;
+            yield return new MeshRecipe(Piece(name, i), Stretch(parts, from, to)) { FarParts = far == null ? null : Stretch(far, from, to) };
+        }
+    }
 
-    static MeshRecipe FarHalf(string name, MeshPart[] parts) => new(name, Half(parts, L * 0.5f, L));
-
-    static MeshPart[] Half(MeshPart[] parts, float from, float to)
+    static MeshPart[] Stretch(MeshPart[] parts, float from, float to)
     {
         var kept = new List<MeshPart>();
         foreach (var p in parts)
         {
             float start = p.Center.Z - p.Size.Z * 0.5f, end = p.Center.Z + p.Size.Z * 0.5f;
-            bool straddles = p.Shape == Shape.Box && p.EulerDegrees == Vector3.Zero && start < L * 0.5f && end > L * 0.5f;
-            if (straddles)
+            bool cut = p.Shape == Shape.Box && p.EulerDegrees == Vector3.Zero && (start < from || end > to);
+            if (cut)
             {
                 float a = MathF.Max(start, from), b = MathF.Min(end, to);
-                kept.Add(p with { Center = p.Center with { Z = (a + b) * 0.5f }, Size = p.Size with { Z = b - a } });
+                if (b > a) kept.Add(p with { Center = p.Center with { Z = (a + b) * 0.5f }, Size = p.Size with { Z = b - a } });
             }
             else if (p.Center.Z >= from && p.Center.Z < to) kept.Add(p);
         }
         return kept.ToArray();
     }
 
-    static MeshRecipe[] RoadPieces() => new[]
+    static IEnumerable<MeshRecipe> RoadPieces() => Pieces(RoadFurniture, Furniture()).Concat(new[]
     {
         new MeshRecipe(RoadSurface, RoadSurfaceVergeToVerge()),
-        NearHalf(RoadFurniture, Furniture()),
-        FarHalf(RoadFurnitureFar, Furniture()),
         new MeshRecipe(Ground,
             Box(-126f, -0.12f, L * 0.5f, 148f, 0.2f, L, Rgba.Hex(0x6DA544)),
             Box(81f, -0.12f, L * 0.5f, 238f, 0.2f, L, Rgba.Hex(0x76B04A)),
@@ -60,7 +70,7 @@ public static partial class MeshBook
             Box(RoadLayout.CanalCenter, -0.45f, L * 0.5f, RoadLayout.CanalWidth - 0.6f, 0.05f, L, Rgba.Hex(0x3F88C5, 230))),
         new MeshRecipe(SkyBackdrop,
             Box(0f, 0f, 0f, 2600f, 900f, 2f, Rgba.Hex(0xFFFFFF))),
-    };
+    });
 
     static MeshPart[] Furniture()
     {
@@ -101,10 +111,8 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
-    static MeshRecipe[] Scenery() => new[]
+    static IEnumerable<MeshRecipe> Scenery() => Pieces(RoadsideScenery, Roadside(), Roadside(far: true)).Concat(new[]
     {
-        NearHalf(RoadsideScenery, Roadside()),
-        FarHalf(RoadsideSceneryFar, Roadside()),
         new MeshRecipe(RockA,
             Ball(0f, 0.35f, 0f, 1.8f, 1.0f, 1.4f, Rgba.Hex(0x7D7A74)),
             Ball(0.5f, 0.25f, 0.3f, 0.9f, 0.7f, 0.8f, Rgba.Hex(0x8E8A83))),
@@ -115,19 +123,26 @@ public static partial class MeshBook
             Ball(0f, 0.6f, 0f, 2.6f, 1.5f, 2.2f, Rgba.Hex(0x8A8378)),
             Ball(-0.9f, 0.3f, 0.6f, 1.2f, 0.8f, 1.0f, Rgba.Hex(0x9A9388)),
             Ball(0.3f, 0.2f, 1.1f, 0.5f, 0.4f, 0.5f, Rgba.Hex(0x7B756C))),
-    };
+    });
 
-    static MeshPart[] Roadside()
+    /// <summary>Rows of trees along each side of the road; the scenery as seen from afar keeps the nearer ones.</summary>
+    public const int TreeRows = 3, FarTreeRows = 2;
+
+    // From afar a tree is a few pixels across, in the fog, and the rasteriser pays for its many small
+    // triangles on the main thread more than for anything else there: the far scenery keeps the rows
+    // nearest the road, and a pine's two crowns become one.
+    static MeshPart[] Roadside(bool far = false)
     {
         var parts = new List<MeshPart>();
         int n = 0;
         foreach (float side in new[] { -1f, 1f })
         {
             float near = side < 0f ? RoadLayout.RailLeft : RoadLayout.RailRight;
-            for (int row = 0; row < 3; row++)
+            for (int row = 0; row < TreeRows; row++)
             {
                 for (float z = 6f; z < L; z += 14f, n++)
                 {
+                    if (far && row >= FarTreeRows) continue;
                     float x = near + side * (5f + row * 7f + Hash(n, 1) * 4f);
                     if (side < 0f && MathF.Abs(x - RoadLayout.CanalCenter) < RoadLayout.CanalWidth * 0.5f + 2f) continue;
                     float zz = z + Hash(n, 2) * 8f;
@@ -135,7 +150,8 @@ public static partial class MeshBook
                     float h = 3.5f + Hash(n, 3) * 3f;
                     bool pine = Hash(n, 4) > 0.55f;
                     parts.Add(Cyl(x, h * 0.25f, zz, 0.35f, h * 0.5f, 0.35f, Rgba.Hex(0x6B4A2B)));
-                    if (pine)
+                    if (pine && far) parts.Add(Ball(x, h * 0.64f, zz, 2.6f, h * 0.8f, 2.6f, Rgba.Hex(0x2F6B3A)));
+                    else if (pine)
                     {
                         parts.Add(Ball(x, h * 0.55f, zz, 2.6f, h * 0.55f, 2.6f, Rgba.Hex(0x2F6B3A)));
                         parts.Add(Ball(x, h * 0.85f, zz, 1.6f, h * 0.4f, 1.6f, Rgba.Hex(0x357A42)));

@@ -44,11 +44,12 @@ public static partial class GameWorld
         block.Add(new RoadGenerator { BlockDistance = BlockDistance });
 
         Model(new SceneObject("RoadSurface", block), MeshBook.RoadSurface, "road", new Vector2(1f, RoadLayout.BlockLength / RoadLayout.SurfaceRepeat));
-        Model(new SceneObject("RoadFurniture", block), MeshBook.RoadFurniture);
-        Model(new SceneObject("RoadFurnitureFar", block), MeshBook.RoadFurnitureFar);
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
+        {
+            Model(new SceneObject("RoadFurniture" + (i + 1), block), MeshBook.Piece(MeshBook.RoadFurniture, i));
+            Model(new SceneObject("Trees" + (i + 1), block), MeshBook.Piece(MeshBook.RoadsideScenery, i));
+        }
         Model(new SceneObject("Ground", block), MeshBook.Ground, "grass", new Vector2(40f, 30f));
-        Model(new SceneObject("Trees", block), MeshBook.RoadsideScenery);
-        Model(new SceneObject("TreesFar", block), MeshBook.RoadsideSceneryFar);
         var canal = new SceneObject("Canal", block);
         Model(canal, MeshBook.Water, "sky", new Vector2(1f, 20f));
         canal.Add(new uvscro

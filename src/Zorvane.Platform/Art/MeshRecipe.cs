@@ -15,4 +15,6 @@ public sealed class MeshRecipe
     public IReadOnlyList<MeshPart> Parts { get; }
     /// <summary>How finely round parts are cut (0: the builder decides by the model's size).</summary>
     public int RoundSegments { get; init; }
+    /// <summary>The parts of the model as it is drawn from afar, where its maker draws that itself (none: the builder's own rule).</summary>
+    public IReadOnlyList<MeshPart>? FarParts { get; init; }
 }

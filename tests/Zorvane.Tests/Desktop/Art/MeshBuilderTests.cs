@@ -136,12 +136,38 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void FarVariant_OfASmallModelOrOfOneWithNothingToSpare_IsNone()
+    public void FarVariant_OfAModelWithNothingToSpare_IsNone()
     {
         var post = new MeshPart(Shape.Box, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red);
         Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("few", post, post)));
         var slabs = Enumerable.Repeat(new MeshPart(Shape.Box, Vector3.Zero, new Vector3(3f, 1f, 3f), Vector3.Zero, Red), 50).ToArray();
         Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("slabs", slabs)));
+        var hub = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.14f, 0.3f, 0.14f), Vector3.Zero, Red);
+        Assert.Null(MeshBuilder.FarVariant(new MeshRecipe("hubs", hub, hub)));
+    }
+
+    [Fact]
+    public void FarVariant_IsTheRecipesOwn_WhereItGivesOne()
+    {
+        var crown = new MeshPart(Shape.Sphere, Vector3.Zero, new Vector3(3f, 3f, 3f), Vector3.Zero, Red);
+        var trunk = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.35f, 2f, 0.35f), Vector3.Zero, Red);
+        var far = MeshBuilder.FarVariant(new MeshRecipe("trees", Enumerable.Repeat(trunk, 50).Append(crown).ToArray()) { FarParts = new[] { crown } })!;
+        Assert.Equal(new[] { crown }, far.Parts);
+        Assert.Equal("trees" + MeshBuilder.FarSuffix, far.Name);
+        Assert.Equal(4, MeshBuilder.SegmentsFor(far));
+    }
+
+    [Fact]
+    public void FarVariant_OfAWheel_IsItsTyreAndRimCutCoarser()
+    {
+        var tyre = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.68f, 0.24f, 0.68f), new Vector3(0, 0, 90), Red);
+        var rim = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.45f, 0.26f, 0.45f), new Vector3(0, 0, 90), Red);
+        var hub = new MeshPart(Shape.Cylinder, Vector3.Zero, new Vector3(0.14f, 0.29f, 0.14f), new Vector3(0, 0, 90), Red);
+        var spoke = new MeshPart(Shape.Box, Vector3.Zero, new Vector3(0.28f, 0.42f, 0.07f), Vector3.Zero, Red);
+        var wheel = new MeshRecipe("wheel", tyre, rim, hub, spoke, spoke) { RoundSegments = 10 };
+        var far = MeshBuilder.FarVariant(wheel)!;
+        Assert.Equal(new[] { tyre, rim }, far.Parts);
+        Assert.True(MeshBuilder.Build(far, MeshBuilder.SegmentsFor(far)).VertexCount * 2 < MeshBuilder.Build(wheel, MeshBuilder.SegmentsFor(wheel)).VertexCount);
     }
 
     [Fact]
@@ -156,12 +182,14 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void BuildAll_AddsTheFarVariantsOfBigModels()
+    public void BuildAll_AddsTheFarVariants_OfSceneryAndOfRoundModels()
     {
         var names = MeshBuilder.BuildAll(MeshBook.All).Select(b => b.Name).ToHashSet();
-        Assert.Contains(MeshBook.RoadFurniture + MeshBuilder.FarSuffix, names);
-        Assert.Contains(MeshBook.RoadFurnitureFar + MeshBuilder.FarSuffix, names);
-        Assert.DoesNotContain(MeshBook.Coin + MeshBuilder.FarSuffix, names);
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
+            Assert.Contains(MeshBook.Piece(MeshBook.RoadFurniture, i) + MeshBuilder.FarSuffix, names);
+        Assert.Contains(MeshBook.WheelCar + MeshBuilder.FarSuffix, names);
+        Assert.Contains(MeshBook.Coin + MeshBuilder.FarSuffix, names);
+        Assert.DoesNotContain(MeshBook.CarSedan + MeshBuilder.FarSuffix, names);
     }
 
     static void AssertNear(Vector3 expected, Vector3 actual, float tolerance) =>

@@ -8,21 +8,38 @@ public class MeshBookTests
         (r.Parts.Min(p => p.Center.Z - p.Size.Z * 0.5f), r.Parts.Max(p => p.Center.Z + p.Size.Z * 0.5f));
 
     [Theory]
-    [InlineData(MeshBook.RoadFurniture, MeshBook.RoadFurnitureFar)]
-    [InlineData(MeshBook.RoadsideScenery, MeshBook.RoadsideSceneryFar)]
-    public void EachHalfOfABlock_KeepsToItsOwnStretch(string near, string far)
+    [InlineData(MeshBook.RoadFurniture)]
+    [InlineData(MeshBook.RoadsideScenery)]
+    public void EachPieceOfABlock_KeepsToItsOwnStretch(string model)
     {
-        const float half = RoadLayout.BlockLength * 0.5f;
-        var n = MeshBook.Find(near)!;
-        var f = MeshBook.Find(far)!;
-        Assert.All(n.Parts, p => Assert.True(p.Center.Z < half, near + " has a part at " + p.Center.Z));
-        Assert.All(f.Parts, p => Assert.True(p.Center.Z >= half, far + " has a part at " + p.Center.Z));
-        if (near == MeshBook.RoadFurniture)
+        const float length = RoadLayout.BlockLength / MeshBook.BlockPieces;
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
         {
-            // The rails and shoulders are cut at the middle: the halves meet there and neither runs into the other.
-            Assert.True(Span(n).End <= half + 1f, "the near half ends at " + Span(n).End);
-            Assert.True(Span(f).Start >= half - 1f, "the far half starts at " + Span(f).Start);
-            Assert.Equal(RoadLayout.BlockLength, Span(f).End, 1);
+            var piece = MeshBook.Find(MeshBook.Piece(model, i))!;
+            Assert.All(piece.Parts, p => Assert.InRange(p.Center.Z, i * length, (i + 1) * length));
+            if (model != MeshBook.RoadFurniture) continue;
+            // The rails and shoulders are cut where the pieces meet: neither runs into the next.
+            Assert.InRange(Span(piece).Start, i * length - 1f, i * length + 1f);
+            Assert.InRange(Span(piece).End, (i + 1) * length - 1f, (i + 1) * length + 1f);
+        }
+    }
+
+    [Fact]
+    public void TheSceneryFromAfar_KeepsTheHills_AndTheTreesNearestTheRoad()
+    {
+        const float nearRowsReach = 5f + (MeshBook.FarTreeRows - 1) * 7f + 4f + 2f;
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
+        {
+            var piece = MeshBook.Find(MeshBook.Piece(MeshBook.RoadsideScenery, i))!;
+            var far = piece.FarParts!;
+            static bool Hill(MeshPart p) => p.Size.X > 20f;
+            Assert.Equal(piece.Parts.Where(Hill), far.Where(Hill));
+            Assert.True(far.Count < piece.Parts.Count * 0.75f, far.Count + " parts from afar of " + piece.Parts.Count);
+            foreach (var p in far.Where(p => !Hill(p)))
+            {
+                float fromRail = p.Center.X < 0f ? RoadLayout.RailLeft - p.Center.X : p.Center.X - RoadLayout.RailRight;
+                Assert.InRange(fromRail, 0f, nearRowsReach);
+            }
         }
     }
 

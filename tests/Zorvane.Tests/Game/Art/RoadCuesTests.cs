@@ -34,7 +34,7 @@ public sealed class RoadCuesTests
     [Fact]
     public void Delineators_StandBetweenTheShoulderAndTheRail_InTheFurniture()
     {
-        var furniture = MeshBook.Find(MeshBook.RoadFurniture)!.Parts.Concat(MeshBook.Find(MeshBook.RoadFurnitureFar)!.Parts).ToHashSet();
+        var furniture = Enumerable.Range(0, MeshBook.BlockPieces).SelectMany(i => MeshBook.Find(MeshBook.Piece(MeshBook.RoadFurniture, i))!.Parts).ToHashSet();
         Assert.NotEmpty(Posts);
         foreach (var p in Posts)
         {
