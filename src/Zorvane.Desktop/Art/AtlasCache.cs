@@ -152,15 +152,47 @@ public sealed class AtlasCache
         }
     }
 
-    /// <summary>Removes pages kept under other keys (an older build or older art), which nothing will read again.</summary>
+    /// <summary>How many other builds' pages are kept beside this one's, the most recently used first.</summary>
+    public const int OtherBuildsKept = 2;
+
+    /// <summary>
+    /// Marks this key's pages as used now and removes the pages kept under other keys (an older build or older
+    /// art), all but those of the <see cref="OtherBuildsKept"/> most recently used. Another build beside this one
+    /// (a second install, the tests of a working copy) removed this one's pages at each of its starts, and this
+    /// one its: each start of either painted every page again, and a page removed while a run went on was painted
+    /// again in it, its memory never given back.
+    /// </summary>
     public void RemoveOthers()
     {
         try
         {
             if (!Directory.Exists(folder)) return;
+            var now = DateTime.UtcNow;
+            var others = new Dictionary<string, (DateTime Newest, List<string> Files)>(StringComparer.Ordinal);
             foreach (var file in Directory.EnumerateFiles(folder, "atlas-*.rgba"))
-                if (!Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal)) TryDelete(file);
+            {
+                var name = Path.GetFileName(file);
+                if (name.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    TryTouch(file, now);
+                    continue;
+                }
+                int end = name.IndexOf('-', "atlas-".Length);
+                var key = end < 0 ? name : name[..end];
+                var written = File.GetLastWriteTimeUtc(file);
+                if (!others.TryGetValue(key, out var set)) others[key] = set = (written, new List<string>());
+                set.Files.Add(file);
+                if (written > set.Newest) others[key] = (written, set.Files);
+            }
+            foreach (var set in others.Values.OrderByDescending(s => s.Newest).Skip(OtherBuildsKept))
+                foreach (var file in set.Files) TryDelete(file);
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    static void TryTouch(string path, DateTime now)
+    {
+        try { File.SetLastWriteTimeUtc(path, now); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 

@@ -60,6 +60,9 @@ public sealed class SpriteSheet : IDisposable
         get { int n = 0; foreach (bool u in up) if (u) n++; return n; }
     }
 
+    /// <summary>How many pages were painted and went up (a page the cache lost while the game ran is painted again).</summary>
+    public int PagesPainted { get; private set; }
+
     /// <summary>How many times a page was read from the cache on first use (each frees memory in the C heap once it is up).</summary>
     public int ReadsOnUse { get; private set; }
 
@@ -116,6 +119,7 @@ public sealed class SpriteSheet : IDisposable
         var texture = Upload(paintedPage.Pixels, paintedPage.Captions, page);
         plan.PaintedPageDone(paintedPage);
         painted = true;
+        PagesPainted++;
         Register(page, texture);
         // Painted for the cache alone: no scene has asked for it, and the cache gives it back when one does.
         if (kept[page] && !wanted[page])

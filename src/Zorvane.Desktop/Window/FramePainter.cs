@@ -27,7 +27,7 @@ public sealed class FramePainter : IDisposable
     bool settled, shownOnce, trimPending;
     Platform.Scenes.Scene? shownScene;
     double sceneShownAt = double.NaN;
-    int readsOnUse;
+    int readsOnUse, paintedAtSettle;
     readonly Toast toast = new();
     readonly GarbageBound garbage = new();
 
@@ -84,6 +84,7 @@ public sealed class FramePainter : IDisposable
     {
         sheet.Pump();
         ReleaseUndrawnPages();
+        SettleLatePaintings();
         if (settled) return;
         // The world's shaders and uploads wait for the second frame unless a camera needs them first.
         if (world == null && (worldMeshes.IsCompleted && shownOnce || rt.Views.MainCamera != null))
@@ -138,10 +139,23 @@ public sealed class FramePainter : IDisposable
         trimPending = true;
     }
 
+    // A page painted after the start settled (its cache file went while the game ran: another build's start, a
+    // cleaner) leaves its painting's buffers and the driver's copies behind, as the start's did; once nothing is
+    // painted any more they go the same way. Left, a ride sat 40 MB higher for as long as it went on (20 with this).
+    void SettleLatePaintings()
+    {
+        if (!settled || sheet.PagesPainted == paintedAtSettle || !sheet.Complete) return;
+        Log.Write("Sprite pages painted again: " + Fmt.Int(sheet.PagesPainted - paintedAtSettle) + " (the cache had lost them)");
+        paintedAtSettle = sheet.PagesPainted;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.TrimAndKeepFrameBlocks();
+    }
+
     // Once the start's art is all on the GPU or in the cache, its pixel and vertex copies are garbage; hand that memory back to the system now.
     void Settle()
     {
         settled = true;
+        paintedAtSettle = sheet.PagesPainted;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.TrimAndKeepFrameBlocks();
     }

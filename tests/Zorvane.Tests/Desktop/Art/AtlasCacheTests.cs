@@ -138,18 +138,33 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void RemoveOthers_DropsPagesOfOtherKeys_AndKeepsItsOwn()
+    public void RemoveOthers_KeepsItsOwn_AndTheMostRecentlyUsedOtherBuilds_AndDropsTheRest()
     {
-        new AtlasCache(dir, Key("old art")).Write(0, Width, Height, Pixels());
-        new AtlasCache(dir, Key("old art")).Write(1, Width, Height, Pixels());
-        var cache = new AtlasCache(dir, Key("new art"));
+        var start = DateTime.UtcNow.AddDays(-10);
+        var others = new List<AtlasCache>();
+        for (int k = 0; k < AtlasCache.OtherBuildsKept + 2; k++)
+        {
+            var other = new AtlasCache(dir, Key("build " + k));
+            other.Write(0, Width, Height, Pixels());
+            other.Write(1, Width, Height, Pixels());
+            // Build 0 was used last; each later one a day before it, its second page written a little after its first.
+            File.SetLastWriteTimeUtc(other.PathOf(0), start.AddDays(-k));
+            File.SetLastWriteTimeUtc(other.PathOf(1), start.AddDays(-k).AddMinutes(1));
+            others.Add(other);
+        }
+        var cache = new AtlasCache(dir, Key("this build"));
         cache.Write(0, Width, Height, Pixels());
+        File.SetLastWriteTimeUtc(cache.PathOf(0), start.AddDays(-30));
         var unrelated = Path.Combine(dir, "notes.txt");
         File.WriteAllText(unrelated, "kept");
 
         cache.RemoveOthers();
 
-        Assert.Equal(new[] { cache.PathOf(0), unrelated }.Order(), Directory.GetFiles(dir).Order());
+        var kept = new List<string> { cache.PathOf(0), unrelated };
+        foreach (var other in others.Take(AtlasCache.OtherBuildsKept)) kept.AddRange([other.PathOf(0), other.PathOf(1)]);
+        Assert.Equal(kept.Order(), Directory.GetFiles(dir).Order());
+        Assert.True(File.GetLastWriteTimeUtc(cache.PathOf(0)) > start, "its own pages are marked as used now");
+        Assert.True(cache.TryRead(0, Width, Height, new byte[Width * Height * 4]), "its own page is still sound");
     }
 
     [Fact]
