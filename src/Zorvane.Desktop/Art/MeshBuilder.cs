@@ -32,7 +32,7 @@ public static class MeshBuilder
         return built;
     }
 
-    const int FarSegments = 4, SmallFarSegments = 6;
+    const int FarSegments = 4, SmallFarSegments = 8;
 
     /// <summary>Name suffix of a model's variant for afar (see <see cref="FarVariant"/>).</summary>
     public const string FarSuffix = "@far";
@@ -44,8 +44,8 @@ public static class MeshBuilder
     /// lettering), which software rendering would shade and bin for nothing, and its round parts (tree crowns
     /// and trunks: a dozen pixels across there, and in the fog) are cut into four instead of six; marks on the
     /// road stay (a quad each, and the lane dashes read the speed up to the fog). A small one with round parts
-    /// (an axle, a coin: drawn by the dozen, a few pixels across a little way off) loses its spokes and
-    /// lettering, and its round parts are cut into six.
+    /// (an axle, a coin: drawn by the dozen, a few pixels across a little way off) loses its hubs, spokes and
+    /// lettering, and its round parts are cut into eight.
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
     {
