@@ -2,7 +2,7 @@ namespace Zorvane.Tests.Desktop;
 
 /// <summary>
 /// The real executable with its own cache folder: a first start paints the atlas and keeps it, dropping pages
-/// of other art; a page damaged on disk is painted again with one line and the game still reaches its title;
+/// of other art but those of the two other builds used most recently; a page damaged on disk is painted again with one line and the game still reaches its title;
 /// the start after that reads every page back without a word.
 /// </summary>
 [Trait("Category", "Window")]
@@ -18,14 +18,22 @@ public sealed class AtlasCacheWindowTests : IDisposable
     public void DamagedOrStaleCache_IsRebuilt_AndTheGameStartsNormally()
     {
         Directory.CreateDirectory(CacheFolder);
-        var stale = Path.Combine(CacheFolder, "atlas-0123456789abcdef-0.rgba");
-        File.WriteAllText(stale, "pages of art that no longer exists");
+        var others = new List<string>();
+        for (int k = 0; k <= 2; k++)
+        {
+            var other = Path.Combine(CacheFolder, "atlas-" + k + "123456789abcdef-0.rgba");
+            File.WriteAllText(other, "pages of art that no longer exists");
+            File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddDays(-1 - k));
+            others.Add(other);
+        }
 
         var first = Start("first");
         Assert.DoesNotContain(first, l => l.Contains("is damaged"));
+        Assert.True(File.Exists(others[0]) && File.Exists(others[1]), "the pages of the two other builds used last went");
+        Assert.False(File.Exists(others[2]), "the pages of an older build stayed");
+        foreach (var other in others) File.Delete(other);
         var pages = Directory.GetFiles(CacheFolder, "atlas-*.rgba");
         Assert.NotEmpty(pages);
-        Assert.DoesNotContain(stale, pages);
 
         var damaged = pages[pages.Length / 2];
         var bytes = File.ReadAllBytes(damaged);
