@@ -12,15 +12,19 @@ public readonly record struct BatchKey(int Mesh, uint Texture, uint Tint, Vector
 /// </summary>
 public sealed class DrawBatch
 {
-    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false) =>
-        For(key, mesh, texture, tint, meshSeeThrough, underlay);
+    public DrawBatch(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false, Vector3 meshCentre = default) =>
+        For(key, mesh, texture, tint, meshSeeThrough, underlay, meshCentre);
 
     /// <summary>Makes the batch one of another key, keeping the room it has for transforms.</summary>
-    public void For(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false)
+    public void For(BatchKey key, Mesh mesh, Texture2D texture, Color tint, bool meshSeeThrough, bool underlay = false, Vector3 meshCentre = default)
     {
         Key = key; Mesh = mesh; Texture = texture; Tint = tint; Transparent = meshSeeThrough || tint.A < 255; Underlay = underlay;
+        MeshCentre = meshCentre;
         Count = 0;
     }
+
+    /// <summary>The middle of the mesh's bounds in its own space: a piece of a road block lies far from its block's origin.</summary>
+    public Vector3 MeshCentre { get; private set; }
 
     public BatchKey Key { get; private set; }
     public Mesh Mesh { get; private set; }
@@ -42,17 +46,20 @@ public sealed class DrawBatch
     public float Distance { get; set; }
 
     /// <summary>
-    /// Depth of the nearest member's origin along the view (transforms are column-major here). Depth, not
+    /// Depth of the nearest member's mesh centre along the view (transforms are column-major here). Depth, not
     /// distance: a wide panel straight ahead must count as behind the buttons on it, though its middle is
     /// nearer to the eye than a button at its edge.
     /// </summary>
     public float DepthFrom(Vector3 eye, Vector3 forward)
     {
         float best = float.MaxValue;
+        var c = MeshCentre;
         for (int i = 0; i < Count; i++)
         {
             ref var m = ref Transforms[i];
-            best = MathF.Min(best, Vector3.Dot(new Vector3(m.M14, m.M24, m.M34) - eye, forward));
+            var centre = new Vector3(m.M11 * c.X + m.M12 * c.Y + m.M13 * c.Z + m.M14,
+                m.M21 * c.X + m.M22 * c.Y + m.M23 * c.Z + m.M24, m.M31 * c.X + m.M32 * c.Y + m.M33 * c.Z + m.M34);
+            best = MathF.Min(best, Vector3.Dot(centre - eye, forward));
         }
         return best;
     }

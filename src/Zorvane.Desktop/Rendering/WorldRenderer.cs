@@ -29,6 +29,7 @@ public sealed class WorldRenderer : IDisposable
     readonly List<Mesh> meshes = new();
     readonly List<bool> seeThrough = new(), underlay = new();
     readonly List<float> extents = new();
+    readonly List<Vector3> centres = new();
     readonly List<int> farVariant = new();
     readonly List<float> farFrom = new();
     readonly WorldDetail detail;
@@ -81,6 +82,7 @@ public sealed class WorldRenderer : IDisposable
         farFrom.Add(float.PositiveInfinity);
         var (min, max) = data.Bounds();
         extents.Add((max - min).Length());
+        centres.Add(MeshData.Mirror((min + max) * 0.5f));
         underlay.Add(DrawOrder.IsUnderlay(min, max));
         return meshes.Count - 1;
     }
@@ -226,8 +228,8 @@ public sealed class WorldRenderer : IDisposable
     {
         if (!batches.TryGetValue(key, out var batch))
         {
-            if (spare.TryPop(out batch)) batch.For(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
-            else batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh]);
+            if (spare.TryPop(out batch)) batch.For(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh], centres[key.Mesh]);
+            else batch = new DrawBatch(key, meshes[key.Mesh], texture, tint, seeThrough[key.Mesh], underlay[key.Mesh], centres[key.Mesh]);
             batches[key] = batch;
         }
         if (batch.Count == 0)

@@ -7,10 +7,10 @@ namespace Zorvane.Tests.Desktop.Rendering;
 public class DrawOrderTests
 {
     // One member at (0, 0, z) in front of an eye at the origin looking along +z; no GL needed for the order.
-    static DrawBatch At(string name, float z, bool seeThrough = false, bool underlay = false)
+    static DrawBatch At(string name, float z, bool seeThrough = false, bool underlay = false, float meshCentreZ = 0f)
     {
         var b = new DrawBatch(new BatchKey(name.GetHashCode(), 0, 0, Vector4.Zero, false), default, default,
-            new Color(255, 255, 255, 255), seeThrough, underlay);
+            new Color(255, 255, 255, 255), seeThrough, underlay, new Vector3(0, 0, meshCentreZ));
         b.Add(Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0, 0, z)));
         return b;
     }
@@ -32,6 +32,17 @@ public class DrawOrderTests
 
         Assert.Equal(new[] { "trees", "car near", "car far", "ground", "road", "sky", "glow far", "glow near" },
             batches.Select(b => names[b]));
+    }
+
+    [Fact]
+    public void PiecesOfOneBlock_GoInTheOrderOfWhereTheirMeshesLie_NotOfTheirSharedOrigin()
+    {
+        // Four pieces of a block that began 100 m behind the eye, and a car between the second and the third.
+        var pieces = Enumerable.Range(0, 4).Select(i => At("piece " + i, -100f, meshCentreZ: 37.5f + 75f * i)).ToList();
+        var batches = new List<DrawBatch> { pieces[3], pieces[0], At("car", 50f), pieces[2], pieces[1] };
+        DrawOrder.Sort(batches, Vector3.Zero, Vector3.UnitZ, backdropDepth: 420f);
+        Assert.Equal(new[] { pieces[0], pieces[1], pieces[2], pieces[3] }, batches.Where(b => b.Key.Mesh != "car".GetHashCode()));
+        Assert.Equal(2, batches.FindIndex(b => b.Key.Mesh == "car".GetHashCode()));
     }
 
     [Theory]
