@@ -112,7 +112,7 @@ public sealed class WorldRenderer : IDisposable
         float reach = detail.Reach(FogEnd, cam.farClipPlane);
         Collect(rt, cam.Transform.position, reach);
         Begin3D(cam, effects, x, y, w, h, framebuffer.Height);
-        SetLight(cam, sky, Fog(cam));
+        SetLight(cam, sky);
         DrawOrder.Sort(used, MeshData.Mirror(cam.Transform.position), MeshData.Mirror(cam.Transform.forward), reach);
         foreach (var b in used) if (!b.Transparent) Issue(b);
         Rlgl.DisableDepthMask();
@@ -129,17 +129,13 @@ public sealed class WorldRenderer : IDisposable
         Raylib.DrawRectangle(x, y, w, h, new Color(12, 14, 20, 255));
     }
 
-    Vector2 Fog(ModelCamera cam)
-    {
-        var light = cam.SceneObject.Get<Platform.Rendering.WorldLighting>();
-        return detail.Fog(light?.fogStart ?? FogStart, light?.fogEnd ?? FogEnd, cam.farClipPlane);
-    }
-
-    void SetLight(ModelCamera cam, Platform.Rendering.Color sky, Vector2 fogRange)
+    void SetLight(ModelCamera cam, Platform.Rendering.Color sky)
     {
         var fog = new Vector3(sky.r, sky.g, sky.b);
         var eye = MeshData.Mirror(cam.Transform.position);
-        if (cam.SceneObject.Get<Platform.Rendering.WorldLighting>() is not { } light)
+        var light = cam.SceneObject.Get<Platform.Rendering.WorldLighting>();
+        var fogRange = detail.Fog(light?.fogStart ?? FogStart, light?.fogEnd ?? FogEnd, cam.farClipPlane);
+        if (light == null)
         {
             shader.SetFrame(SunDirection, SunColor, Ambient, fog, fogRange, eye);
             return;
