@@ -28,7 +28,6 @@ public sealed class WorldRenderer : IDisposable
     readonly TextureLibrary textures;
     readonly List<Mesh> meshes = new();
     readonly List<bool> seeThrough = new(), underlay = new();
-    readonly List<float> extents = new();
     readonly List<Vector3> centres = new();
     readonly List<int> farVariant = new();
     readonly List<float> farFrom = new();
@@ -57,11 +56,7 @@ public sealed class WorldRenderer : IDisposable
         foreach (var (name, data) in built)
             if (!meshIndex.ContainsKey(name)) meshIndex[name] = Add(data);
         foreach (var (name, index) in meshIndex)
-            if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far))
-            {
-                farVariant[index] = far;
-                farFrom[index] = detail.FarFrom(extents[index]);
-            }
+            if (meshIndex.TryGetValue(name + MeshBuilder.FarSuffix, out int far)) farVariant[index] = far;
         placeholderMesh = Add(MeshBuilder.Build(new MeshRecipe("placeholder",
             new MeshPart(Shape.Box, Vector3.Zero, Vector3.One, Vector3.Zero, new Rgba(255, 0, 200)))));
         shadowMesh = Add(ShadowDisc(detail.ShadowSegments));
@@ -79,9 +74,8 @@ public sealed class WorldRenderer : IDisposable
         foreach (var c in data.Colors) alpha |= c.A < 255;
         seeThrough.Add(alpha);
         farVariant.Add(-1);
-        farFrom.Add(float.PositiveInfinity);
         var (min, max) = data.Bounds();
-        extents.Add((max - min).Length());
+        farFrom.Add(detail.FarFrom((max - min).Length()));
         centres.Add(MeshData.Mirror((min + max) * 0.5f));
         underlay.Add(DrawOrder.IsUnderlay(min, max));
         return meshes.Count - 1;

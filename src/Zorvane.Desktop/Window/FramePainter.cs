@@ -92,7 +92,7 @@ public sealed class FramePainter : IDisposable
             world = UploadWorld();
             // Pages still being painted keep the settling collection away for a while: the meshes' lists and
             // the indexer, garbage now, go at once instead of lying under every page that comes up meanwhile.
-            if (!sheet.Complete) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (!sheet.Complete) CollectAll();
         }
         if (world != null && sheet.Complete) Settle();
     }
@@ -101,7 +101,7 @@ public sealed class FramePainter : IDisposable
     // own buffers and the driver's copies on top: that moment was the peak of a warm start.
     WorldRenderer UploadWorld()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectAll();
         return new WorldRenderer(worldMeshes.Result.Take(), quality.World, sheet);
     }
 
@@ -147,8 +147,7 @@ public sealed class FramePainter : IDisposable
         if (!settled || sheet.PagesPainted == paintedAtSettle || !sheet.Complete) return;
         Log.Write("Sprite pages painted again: " + Fmt.Int(sheet.PagesPainted - paintedAtSettle) + " (the cache had lost them)");
         paintedAtSettle = sheet.PagesPainted;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.TrimAndKeepFrameBlocks();
+        HandMemoryBack();
     }
 
     // Once the start's art is all on the GPU or in the cache, its pixel and vertex copies are garbage; hand that memory back to the system now.
@@ -156,7 +155,15 @@ public sealed class FramePainter : IDisposable
     {
         settled = true;
         paintedAtSettle = sheet.PagesPainted;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        HandMemoryBack();
+    }
+
+    static void CollectAll() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    // The collection, then what it and the driver left free in the C heap back to the system.
+    static void HandMemoryBack()
+    {
+        CollectAll();
         NativeHeap.TrimAndKeepFrameBlocks();
     }
 
