@@ -15,6 +15,8 @@ public static class MeshBuilder
         var mesh = new MeshData();
         // A part tens of metres across (a hill) shows its facets even far away; the coarsest cut is for small ones.
         foreach (var part in recipe.Parts) AddPart(mesh, part, part.Size.Length() > 20f ? Math.Max(6, roundSegments) : roundSegments);
+        // The bottoms of posts and trunks, the halves of hills under the ground: shaded and set up for nothing.
+        if (recipe.StandsOnGround) mesh.DropTrianglesAtOrBelow(GroundTolerance);
         return mesh;
     }
 
@@ -34,6 +36,9 @@ public static class MeshBuilder
 
     const int FarSegments = 4, SmallFarSegments = 8;
 
+    // A face this little above a grounded model's own zero (rounding in its transform) still lies on the ground.
+    const float GroundTolerance = 1e-3f;
+
     /// <summary>Name suffix of a model's variant for afar (see <see cref="FarVariant"/>).</summary>
     public const string FarSuffix = "@far";
 
@@ -49,14 +54,14 @@ public static class MeshBuilder
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
     {
-        if (recipe.FarParts is { } own) return new MeshRecipe(recipe.Name + FarSuffix, own.ToArray()) { RoundSegments = FarSegments };
+        if (recipe.FarParts is { } own) return new MeshRecipe(recipe.Name + FarSuffix, own.ToArray()) { RoundSegments = FarSegments, StandsOnGround = recipe.StandsOnGround };
         if (recipe.Parts.Count <= 40) return SmallFarVariant(recipe);
         var kept = new List<MeshPart>();
         foreach (var part in recipe.Parts)
             if (part.Size.Y <= MarkHeight || !Slender(part.Size)) kept.Add(part);
         bool round = kept.Exists(Round);
         if (kept.Count == recipe.Parts.Count && !round) return null;
-        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = FarSegments };
+        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = FarSegments, StandsOnGround = recipe.StandsOnGround };
     }
 
     static MeshRecipe? SmallFarVariant(MeshRecipe recipe)
@@ -65,7 +70,7 @@ public static class MeshBuilder
         if (!parts.Exists(Round)) return null;
         var kept = parts.FindAll(p => !Slender(p.Size));
         if (kept.Count == 0 || kept.Count == parts.Count && SegmentsFor(recipe) <= SmallFarSegments) return null;
-        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = Math.Min(SmallFarSegments, SegmentsFor(recipe)) };
+        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = Math.Min(SmallFarSegments, SegmentsFor(recipe)), StandsOnGround = recipe.StandsOnGround };
     }
 
     static bool Round(MeshPart p) => p.Shape is Shape.Sphere or Shape.Cylinder;

@@ -22,6 +22,22 @@ public sealed class MeshData
         Positions.Add(position); Normals.Add(normal); Uvs.Add(uv); Colors.Add(color);
     }
 
+    /// <summary>Leaves out every triangle whose corners all lie at or below a height.</summary>
+    public void DropTrianglesAtOrBelow(float y)
+    {
+        int kept = 0;
+        for (int t = 0; t + 2 < VertexCount; t += 3)
+        {
+            if (Positions[t].Y <= y && Positions[t + 1].Y <= y && Positions[t + 2].Y <= y) continue;
+            for (int k = 0; k < 3; k++, kept++)
+            {
+                Positions[kept] = Positions[t + k]; Normals[kept] = Normals[t + k]; Uvs[kept] = Uvs[t + k]; Colors[kept] = Colors[t + k];
+            }
+        }
+        int dropped = VertexCount - kept;
+        Positions.RemoveRange(kept, dropped); Normals.RemoveRange(kept, dropped); Uvs.RemoveRange(kept, dropped); Colors.RemoveRange(kept, dropped);
+    }
+
     /// <summary>Appends another mesh moved by a transform (scale, rotation, translation).</summary>
     public void Append(MeshData other, Matrix4x4 transform)
     {

@@ -5,7 +5,7 @@ namespace Zorvane.Game.Art;
 public static partial class MeshBook
 {
     public const string RoadSurface = "road_surface", RoadFurniture = "road_furniture", Ground = "ground",
-        Water = "water", RoadsideScenery = "roadside_scenery", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
+        Water = "water", RoadsideScenery = "roadside_scenery", RoadsideHills = "roadside_hills", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
         SkyBackdrop = "sky_backdrop";
 
     /// <summary>How many pieces along the road a block's furniture and scenery come in (see <see cref="Piece"/>).</summary>
@@ -31,14 +31,20 @@ public static partial class MeshBook
     // from a little way on: the vertices the rasteriser shades on the main thread are the frame's main cost.
     // Boxes along the whole block (rails, shoulders, lines) are cut where the pieces meet, so each piece's box
     // is its own stretch.
+    // However few parts a piece holds, its round ones are cut as coarsely as any stretch of scenery's.
     static IEnumerable<MeshRecipe> Pieces(string name, MeshPart[] parts, MeshPart[]? far = null)
     {
         for (int i = 0; i < BlockPieces; i++)
         {
             float from = L * i / BlockPieces, to = L * (i + 1) / BlockPieces;
-            yield return new MeshRecipe(Piece(name, i), Stretch(parts, from, to)) { FarParts = far == null ? null : Stretch(far, from, to) };
+            yield return new MeshRecipe(Piece(name, i), Stretch(parts, from, to))
+            {
+                RoundSegments = SceneryRoundSegments, StandsOnGround = true, FarParts = far == null ? null : Stretch(far, from, to),
+            };
         }
     }
+
+    const int SceneryRoundSegments = 6;
 
     static MeshPart[] Stretch(MeshPart[] parts, float from, float to)
     {
@@ -111,8 +117,11 @@ public static partial class MeshBook
         return parts.ToArray();
     }
 
+    // The hills are a model of their own: within a piece they stretched its bounds a hundred metres out and
+    // along, so the trees beside them were drawn in full from far off.
     static IEnumerable<MeshRecipe> Scenery() => Pieces(RoadsideScenery, Roadside(), Roadside(far: true)).Concat(new[]
     {
+        new MeshRecipe(RoadsideHills, Roadside(hills: true)) { RoundSegments = SceneryRoundSegments, StandsOnGround = true },
         new MeshRecipe(RockA,
             Ball(0f, 0.35f, 0f, 1.8f, 1.0f, 1.4f, Rgba.Hex(0x7D7A74)),
             Ball(0.5f, 0.25f, 0.3f, 0.9f, 0.7f, 0.8f, Rgba.Hex(0x8E8A83))),
@@ -125,13 +134,16 @@ public static partial class MeshBook
             Ball(0.3f, 0.2f, 1.1f, 0.5f, 0.4f, 0.5f, Rgba.Hex(0x7B756C))),
     });
 
-    /// <summary>Rows of trees along each side of the road; the scenery as seen from afar keeps the nearer ones.</summary>
+    /// <summary>
+    /// Rows of trees along each side of the road, the scenery as seen from afar keeping the nearer ones; or the
+    /// hills beyond them, whose variety is hashed in the same run.
+    /// </summary>
     public const int TreeRows = 3, FarTreeRows = 2;
 
     // From afar a tree is a few pixels across, in the fog, and the rasteriser pays for its many small
     // triangles on the main thread more than for anything else there: the far scenery keeps the rows
     // nearest the road, and a pine's two crowns become one.
-    static MeshPart[] Roadside(bool far = false)
+    static MeshPart[] Roadside(bool far = false, bool hills = false)
     {
         var parts = new List<MeshPart>();
         int n = 0;
@@ -142,7 +154,7 @@ public static partial class MeshBook
             {
                 for (float z = 6f; z < L; z += 14f, n++)
                 {
-                    if (far && row >= FarTreeRows) continue;
+                    if (hills || far && row >= FarTreeRows) continue;
                     float x = near + side * (5f + row * 7f + Hash(n, 1) * 4f);
                     if (side < 0f && MathF.Abs(x - RoadLayout.CanalCenter) < RoadLayout.CanalWidth * 0.5f + 2f) continue;
                     float zz = z + Hash(n, 2) * 8f;
@@ -164,7 +176,7 @@ public static partial class MeshBook
                 float x = side * (95f + Hash(n, 6) * 70f);
                 float z = hill * 62f + Hash(n, 7) * 30f;
                 float r = 45f + Hash(n, 8) * 45f;
-                parts.Add(Ball(x, 0f, z, r * 2f, r * (0.5f + Hash(n, 9) * 0.5f), r * 1.6f,
+                if (hills) parts.Add(Ball(x, 0f, z, r * 2f, r * (0.5f + Hash(n, 9) * 0.5f), r * 1.6f,
                     Hash(n, 10) > 0.5f ? Rgba.Hex(0x5E9448) : Rgba.Hex(0x4F8540)));
             }
         }

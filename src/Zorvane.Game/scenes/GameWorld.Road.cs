@@ -49,6 +49,7 @@ public static partial class GameWorld
             Model(new SceneObject("RoadFurniture" + (i + 1), block), MeshBook.Piece(MeshBook.RoadFurniture, i));
             Model(new SceneObject("Trees" + (i + 1), block), MeshBook.Piece(MeshBook.RoadsideScenery, i));
         }
+        Model(new SceneObject("Hills", block), MeshBook.RoadsideHills);
         Model(new SceneObject("Ground", block), MeshBook.Ground, "grass", new Vector2(40f, 30f));
         var canal = new SceneObject("Canal", block);
         Model(canal, MeshBook.Water, "sky", new Vector2(1f, 20f));

@@ -17,4 +17,9 @@ public sealed class MeshRecipe
     public int RoundSegments { get; init; }
     /// <summary>The parts of the model as it is drawn from afar, where its maker draws that itself (none: the builder's own rule).</summary>
     public IReadOnlyList<MeshPart>? FarParts { get; init; }
+    /// <summary>
+    /// Whether the model stands on ground that hides all of it below its own y = 0 (scenery along the road):
+    /// its faces wholly at or under that level are left out, since nothing ever sees them.
+    /// </summary>
+    public bool StandsOnGround { get; init; }
 }

@@ -182,6 +182,33 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void AModelOnTheGround_LeavesOutWhatLiesUnderIt_AndSoDoesItsVariantForAfar()
+    {
+        var post = new MeshPart(Shape.Box, new Vector3(0, 0.4f, 0), new Vector3(0.12f, 0.8f, 0.12f), Vector3.Zero, Red);
+        var hill = new MeshPart(Shape.Sphere, new Vector3(5, 0, 0), new Vector3(8f, 3f, 8f), Vector3.Zero, Red);
+        var loose = new MeshRecipe("scenery", post, hill);
+        var grounded = new MeshRecipe("scenery", post, hill) { StandsOnGround = true };
+        var all = MeshBuilder.Build(loose);
+        var kept = MeshBuilder.Build(grounded);
+        Assert.InRange(kept.TriangleCount, all.TriangleCount * 0.4f, all.TriangleCount * 0.6f);
+        for (int t = 0; t < kept.VertexCount; t += 3)
+            Assert.True(kept.Positions[t].Y > 0f || kept.Positions[t + 1].Y > 0f || kept.Positions[t + 2].Y > 0f, "a triangle under the ground at " + t);
+        // What stands above the ground keeps its whole outline.
+        Assert.Equal(all.Bounds().Max, kept.Bounds().Max);
+        Assert.True(MeshBuilder.FarVariant(grounded)!.StandsOnGround);
+    }
+
+    [Fact]
+    public void EveryPieceOfTheRoad_IsCutAsCoarselyAsScenery_HoweverFewPartsItHolds()
+    {
+        // The builder's own rule goes by the number of parts, which a short piece may not reach.
+        foreach (var model in new[] { MeshBook.RoadFurniture, MeshBook.RoadsideScenery })
+            for (int i = 0; i < MeshBook.BlockPieces; i++)
+                Assert.Equal(6, MeshBuilder.SegmentsFor(MeshBook.Find(MeshBook.Piece(model, i))!));
+        Assert.Equal(6, MeshBuilder.SegmentsFor(MeshBook.Find(MeshBook.RoadsideHills)!));
+    }
+
+    [Fact]
     public void BuildAll_AddsTheFarVariants_OfSceneryAndOfRoundModels()
     {
         var names = MeshBuilder.BuildAll(MeshBook.All).Select(b => b.Name).ToHashSet();

@@ -25,22 +25,33 @@ public class MeshBookTests
     }
 
     [Fact]
-    public void TheSceneryFromAfar_KeepsTheHills_AndTheTreesNearestTheRoad()
+    public void TheSceneryFromAfar_KeepsTheTreesNearestTheRoad()
     {
         const float nearRowsReach = 5f + (MeshBook.FarTreeRows - 1) * 7f + 4f + 2f;
         for (int i = 0; i < MeshBook.BlockPieces; i++)
         {
             var piece = MeshBook.Find(MeshBook.Piece(MeshBook.RoadsideScenery, i))!;
             var far = piece.FarParts!;
-            static bool Hill(MeshPart p) => p.Size.X > 20f;
-            Assert.Equal(piece.Parts.Where(Hill), far.Where(Hill));
             Assert.True(far.Count < piece.Parts.Count * 0.75f, far.Count + " parts from afar of " + piece.Parts.Count);
-            foreach (var p in far.Where(p => !Hill(p)))
+            foreach (var p in far)
             {
                 float fromRail = p.Center.X < 0f ? RoadLayout.RailLeft - p.Center.X : p.Center.X - RoadLayout.RailRight;
                 Assert.InRange(fromRail, 0f, nearRowsReach);
             }
         }
+    }
+
+    [Fact]
+    public void TheHills_AreAModelOfTheirOwn_SoEachPieceOfTreesKeepsCloseToTheRoad()
+    {
+        // A hill in a piece stretched its bounds out and along the road, and the piece was drawn in full from afar.
+        const float treesReach = 5f + (MeshBook.TreeRows - 1) * 7f + 4f + 3f;
+        for (int i = 0; i < MeshBook.BlockPieces; i++)
+            Assert.All(MeshBook.Find(MeshBook.Piece(MeshBook.RoadsideScenery, i))!.Parts, p =>
+                Assert.InRange((p.Center.X < 0f ? RoadLayout.RailLeft - p.Center.X : p.Center.X - RoadLayout.RailRight) + p.Size.X * 0.5f, 0f, treesReach));
+        var hills = MeshBook.Find(MeshBook.RoadsideHills)!;
+        Assert.Equal(10, hills.Parts.Count);
+        Assert.All(hills.Parts, p => Assert.True(p.Size.X > 80f));
     }
 
     [Fact]
