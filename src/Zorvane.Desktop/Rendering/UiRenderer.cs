@@ -23,11 +23,14 @@ public sealed class UiRenderer
     readonly List<Widget> widgets = new();
     readonly List<Text3D> texts = new();
     readonly LabelWrap wrap;
+    readonly int outlineCopies;
 
-    public UiRenderer(SpriteSheet sheet, FontSet fonts)
+    /// <summary>A renderer drawing each text outline with the given number of offset copies (see <see cref="FontSet.DrawOutlined"/>).</summary>
+    public UiRenderer(SpriteSheet sheet, FontSet fonts, int outlineCopies = 8)
     {
         this.sheet = sheet;
         this.fonts = fonts;
+        this.outlineCopies = outlineCopies;
         wrap = new LabelWrap(fonts);
     }
 
@@ -98,7 +101,7 @@ public sealed class UiRenderer
         if (l.outlineWidth > 0f)
         {
             var o = l.outlineColor;
-            fonts.DrawOutlined(l.text, at, size, color, ToColor(new ModelColor(o.r, o.g, o.b, o.a * p.color.a)), l.outlineWidth * scale);
+            fonts.DrawOutlined(l.text, at, size, color, ToColor(new ModelColor(o.r, o.g, o.b, o.a * p.color.a)), l.outlineWidth * scale, outlineCopies);
         }
         else fonts.Draw(l.text, at, size, color);
     }
@@ -120,7 +123,7 @@ public sealed class UiRenderer
                 _ => anchor.X - measured / 2f,
             };
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight + (lineHeight - size) / 2f));
-            if (l.outlineWidth > 0f) fonts.DrawOutlined(lines[i], at, size, color, outline, l.outlineWidth * MathF.Abs(p.scale.Y));
+            if (l.outlineWidth > 0f) fonts.DrawOutlined(lines[i], at, size, color, outline, l.outlineWidth * MathF.Abs(p.scale.Y), outlineCopies);
             else fonts.Draw(lines[i], at, size, color);
         }
     }
@@ -145,7 +148,7 @@ public sealed class UiRenderer
             float y = screen.Y * Letterbox.CanvasHeight / MathF.Max(1, rt.Screen.height);
             float width = fonts.Measure(t.text, size).X;
             float left = t.alignment switch { TextAlignment.Left => x, TextAlignment.Right => x - width, _ => x - width / 2f };
-            fonts.DrawOutlined(t.text, new Vector2(left, y - size / 2f), size, ToColor(t.color), new Color(0, 0, 0, (int)(t.color.a * 160)), MathF.Max(1f, size * 0.05f));
+            fonts.DrawOutlined(t.text, new Vector2(left, y - size / 2f), size, ToColor(t.color), new Color(0, 0, 0, (int)(t.color.a * 160)), MathF.Max(1f, size * 0.05f), outlineCopies);
         }
     }
 

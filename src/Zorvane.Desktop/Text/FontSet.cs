@@ -73,13 +73,16 @@ public sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>Draws with an outline of the given width around the glyphs (eight offset copies underneath).</summary>
-    public void DrawOutlined(string text, Vector2 topLeft, float size, Color color, Color outline, float width)
+    /// <summary>
+    /// Draws with an outline of the given width around the glyphs: offset copies underneath, eight by default
+    /// (four, straight up, down and to the sides, still ring the mostly upright and level strokes of a caption).
+    /// </summary>
+    public void DrawOutlined(string text, Vector2 topLeft, float size, Color color, Color outline, float width, int copies = 8)
     {
         if (width > 0f && outline.A > 0)
-            for (int i = 0; i < 8; i++)
+            for (int i = 0; i < copies; i++)
             {
-                float a = i * MathF.PI / 4f;
+                float a = i * MathF.Tau / copies;
                 Draw(text, topLeft + new Vector2(MathF.Cos(a), MathF.Sin(a)) * width, size, outline);
             }
         Draw(text, topLeft, size, color);

@@ -63,7 +63,7 @@ public sealed class FramePainter : IDisposable
         probe?.Step("targets");
         sheet = new SpriteSheet(art.Sheet.Result, content.FindSprite, fonts);
         probe?.Step("sprites");
-        ui = new UiRenderer(sheet, fonts);
+        ui = new UiRenderer(sheet, fonts, quality.TextOutlineCopies);
     }
 
     public FrameTarget Target { get; }
