@@ -8,7 +8,7 @@ public enum QualityLevel { Low, High }
 /// What the quality switch changes. Both draw the 3D view straight into the window at its own resolution
 /// (software rendering pays for every pixel pass). High multisamples the window, which smooths the 3D view
 /// and the UI alike, and cuts blob shadows finer; on a capture's frame, whose canvas is not multisampled, it
-/// draws the 3D view off-screen at 1.5× the canvas and filters it down instead. Low sees three quarters as
+/// draws the 3D view off-screen at 1.5× the canvas and filters it down instead. Low sees three fifths as
 /// far into the fog and draws scenery and small round models as their variants for afar from nearer on, since
 /// the vertices the driver shades on the main thread are most of its frame; and it rings the texts drawn over
 /// the view with four copies instead of eight, which halves the blending piled up on the few tiles of the HUD
@@ -16,7 +16,7 @@ public enum QualityLevel { Low, High }
 /// </summary>
 public sealed record QualityProfile(QualityLevel Level, bool Msaa, WorldDetail World, float RenderScale, int TextOutlineCopies)
 {
-    public static readonly QualityProfile Low = new(QualityLevel.Low, false, new WorldDetail(10, 60f, 50f, 0.75f), 1f, 4);
+    public static readonly QualityProfile Low = new(QualityLevel.Low, false, new WorldDetail(10, 60f, 50f, 0.6f), 1f, 4);
     public static readonly QualityProfile High = new(QualityLevel.High, true, new WorldDetail(28, 150f, 60f, 1f), 1.5f, 8);
 
     public static QualityProfile For(QualityLevel level) => level == QualityLevel.High ? High : Low;

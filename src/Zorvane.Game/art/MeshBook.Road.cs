@@ -8,6 +8,17 @@ public static partial class MeshBook
         Water = "water", RoadsideScenery = "roadside_scenery", RoadsideHills = "roadside_hills", RockA = "rock_a", RockB = "rock_b", RockC = "rock_c",
         SkyBackdrop = "sky_backdrop";
 
+    /// <summary>
+    /// The sky's picture is this tall on the backdrop, centred on it; the backdrop stops at
+    /// <see cref="SkyBackdropBottom"/> (from its centre), a little under where the ground's far edge meets it seen
+    /// from any of the cameras, since what lay lower was hidden by the ground and still cost the rasteriser a
+    /// depth test for every pixel of the lower half of the view.
+    /// </summary>
+    public const float SkyPictureHeight = 900f, SkyBackdropBottom = -220f;
+
+    /// <summary>How much of the sky's picture the backdrop shows, from its top: a share of its height.</summary>
+    public const float SkyBackdropHeight = SkyPictureHeight * 0.5f - SkyBackdropBottom, SkyPictureShown = SkyBackdropHeight / SkyPictureHeight;
+
     /// <summary>How many pieces along the road a block's furniture and scenery come in (see <see cref="Piece"/>).</summary>
     public const int BlockPieces = 4;
 
@@ -75,7 +86,7 @@ public static partial class MeshBook
         new MeshRecipe(Water,
             Box(RoadLayout.CanalCenter, -0.45f, L * 0.5f, RoadLayout.CanalWidth - 0.6f, 0.05f, L, Rgba.Hex(0x3F88C5, 230))),
         new MeshRecipe(SkyBackdrop,
-            Box(0f, 0f, 0f, 2600f, 900f, 2f, Rgba.Hex(0xFFFFFF))),
+            Box(0f, (SkyBackdropBottom + SkyPictureHeight * 0.5f) * 0.5f, 0f, 2600f, SkyBackdropHeight, 2f, Rgba.Hex(0xFFFFFF))),
     });
 
     static MeshPart[] Furniture()

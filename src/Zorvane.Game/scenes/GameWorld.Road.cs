@@ -73,7 +73,7 @@ public static partial class GameWorld
     {
         var sky = new SceneObject(SkyName);
         sky.Transform.position = new Vector3(follow.position.X + SkyOffset.X, SkyOffset.Y, follow.position.Z + SkyOffset.Z);
-        Model(sky, MeshBook.SkyBackdrop, "sky", new Vector2(3f, 1f));
+        Model(sky, MeshBook.SkyBackdrop, "sky", new Vector2(3f, MeshBook.SkyPictureShown));
         sky.Add(new scrollUv { uvAnimationRate = new Vector2(0.003f, 0f) });
         sky.Add(new skyFollow { targetTrans = follow, offset = SkyOffset });
     }
