@@ -111,7 +111,12 @@ public static class MeshBuilder
         m.Add(a, n, new(0, 1), color); m.Add(c, n, new(1, 0), color); m.Add(d, n, new(0, 0), color);
     }
 
-    /// <summary>Longest piece a long box is cut into along z: long thin triangles cost software rendering far more than their pixels.</summary>
+    /// <summary>
+    /// Longest piece a long box is cut into along z: long thin triangles cost software rendering far more than
+    /// their pixels, and light and fog are worked out at the corners. A box at least twice as wide (the ground on
+    /// each side of the road) is cut twice as long: its triangles are not thin, each one more costs binning
+    /// into every tile of the view it covers, and the fog's corners along 40 m do not show.
+    /// </summary>
     public const float MaxPieceLength = 20f;
 
     /// <summary>Height up to which a wide box is a mark painted on what it lies on (lane dashes, stripes).</summary>
@@ -119,7 +124,8 @@ public static class MeshBuilder
 
     static void Box(MeshData m, Vector3 h, Rgba c)
     {
-        int pieces = (int)MathF.Ceiling(h.Z * 2f / MaxPieceLength);
+        float length = h.X * 2f >= 2f * MaxPieceLength ? 2f * MaxPieceLength : MaxPieceLength;
+        int pieces = (int)MathF.Ceiling(h.Z * 2f / length);
         pieces = Math.Max(1, pieces);
         // A mark's sides are a pixel at most and its bottom lies on the surface under it: only its top is drawn.
         bool mark = h.Y * 2f <= MarkHeight && MathF.Min(h.X, h.Z) >= h.Y * 5f;

@@ -16,7 +16,7 @@ public enum QualityLevel { Low, High }
 /// </summary>
 public sealed record QualityProfile(QualityLevel Level, bool Msaa, WorldDetail World, float RenderScale, int TextOutlineCopies)
 {
-    public static readonly QualityProfile Low = new(QualityLevel.Low, false, new WorldDetail(10, 60f, 50f, 0.6f), 1f, 4);
+    public static readonly QualityProfile Low = new(QualityLevel.Low, false, new WorldDetail(8, 60f, 50f, 0.6f), 1f, 4);
     public static readonly QualityProfile High = new(QualityLevel.High, true, new WorldDetail(28, 150f, 60f, 1f), 1.5f, 8);
 
     public static QualityProfile For(QualityLevel level) => level == QualityLevel.High ? High : Low;
