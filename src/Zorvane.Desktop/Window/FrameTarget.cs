@@ -78,11 +78,18 @@ public sealed class FrameTarget : IDisposable
                 new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height), Vector2.Zero, 0f, Color.White);
     }
 
-    /// <summary>Draws the UI in canvas pixels: scaled and moved into the box, clipped to it, alpha kept opaque.</summary>
+    /// <summary>Draws the UI in canvas pixels: scaled and moved into the box, clipped to it, a capture's alpha kept opaque.</summary>
     public void BeginCanvasSpace()
     {
         Raylib.BeginScissorMode((int)MathF.Floor(Box.OffsetX), (int)MathF.Floor(Box.OffsetY), (int)MathF.Ceiling(Box.Width), (int)MathF.Ceiling(Box.Height));
         Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(Box.OffsetX, Box.OffsetY), Zoom = Box.Scale });
+        // A capture's canvas is shown through its alpha afterwards, so the UI must leave it opaque; the window's
+        // own alpha is never seen, and the plain blend is the rasteriser's quicker one.
+        if (!capturing)
+        {
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            return;
+        }
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
