@@ -54,15 +54,18 @@ public static class MeshBuilder
     /// </summary>
     public static MeshRecipe? FarVariant(MeshRecipe recipe)
     {
-        if (recipe.FarParts is { } own) return new MeshRecipe(recipe.Name + FarSuffix, own.ToArray()) { RoundSegments = FarSegments, StandsOnGround = recipe.StandsOnGround };
+        if (recipe.FarParts is { } own) return Far(recipe, own, FarSegments);
         if (recipe.Parts.Count <= 40) return SmallFarVariant(recipe);
         var kept = new List<MeshPart>();
         foreach (var part in recipe.Parts)
             if (part.Size.Y <= MarkHeight || !Slender(part.Size)) kept.Add(part);
         bool round = kept.Exists(Round);
         if (kept.Count == recipe.Parts.Count && !round) return null;
-        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = FarSegments, StandsOnGround = recipe.StandsOnGround };
+        return Far(recipe, kept, FarSegments);
     }
+
+    static MeshRecipe Far(MeshRecipe recipe, IEnumerable<MeshPart> parts, int segments) =>
+        new(recipe.Name + FarSuffix, parts.ToArray()) { RoundSegments = segments, StandsOnGround = recipe.StandsOnGround };
 
     static MeshRecipe? SmallFarVariant(MeshRecipe recipe)
     {
@@ -70,7 +73,7 @@ public static class MeshBuilder
         if (!parts.Exists(Round)) return null;
         var kept = parts.FindAll(p => !Slender(p.Size));
         if (kept.Count == 0 || kept.Count == parts.Count && SegmentsFor(recipe) <= SmallFarSegments) return null;
-        return new MeshRecipe(recipe.Name + FarSuffix, kept.ToArray()) { RoundSegments = Math.Min(SmallFarSegments, SegmentsFor(recipe)), StandsOnGround = recipe.StandsOnGround };
+        return Far(recipe, kept, Math.Min(SmallFarSegments, SegmentsFor(recipe)));
     }
 
     static bool Round(MeshPart p) => p.Shape is Shape.Sphere or Shape.Cylinder;

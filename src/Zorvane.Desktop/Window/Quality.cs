@@ -10,9 +10,9 @@ public enum QualityLevel { Low, High }
 /// and the UI alike, and cuts blob shadows finer; on a capture's frame, whose canvas is not multisampled, it
 /// draws the 3D view off-screen at 1.5× the canvas and filters it down instead. Low sees three fifths as
 /// far into the fog and draws scenery and small round models as their variants for afar from nearer on, since
-/// the vertices the driver shades on the main thread are most of its frame; and it rings the texts drawn over
-/// the view with four copies instead of eight, which halves the blending piled up on the few tiles of the HUD
-/// that the rasteriser's threads finish last.
+/// what the driver shades and sets up on the main thread is much of its frame;
+/// and it rings the texts drawn over the view with four copies instead of eight, which halves the blending
+/// of the HUD's captions.
 /// </summary>
 public sealed record QualityProfile(QualityLevel Level, bool Msaa, WorldDetail World, float RenderScale, int TextOutlineCopies)
 {
