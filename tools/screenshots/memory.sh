@@ -3,16 +3,7 @@
 # title over the full-screen backdrops kept as strips, the ride at 12 s, and the fixed title before and after
 # its pages were let go for the end popup's screen and read back from the cache. Fresh preferences and cache,
 # seed 7, in the real window (under a virtual display when there is none).
-set -euo pipefail
-out=$(realpath -m "${1:?usage: memory.sh OUTDIR}")
-root=$(cd "$(dirname "$0")/../.." && pwd)
-mkdir -p "$out"
-dotnet build "$root/src/Zorvane.Desktop" -c Release -v quiet -nologo >/dev/null
-game="$root/src/Zorvane.Desktop/bin/Release/net10.0/zorvane"
-run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-export XDG_CACHE_HOME="$work/cache" XDG_PICTURES_DIR="$work/pictures" XDG_DOCUMENTS_DIR="$work/documents"
+source "$(dirname "$0")/prelude.sh"
 
 cat >"$work/ride.txt" <<SCRIPT
 1.0 screenshot $out/memory-loading.png

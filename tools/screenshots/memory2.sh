@@ -3,16 +3,7 @@
 # (cold-*) and again from the cache that run filled (warm-*): the loading screen at 1 s, the title at 4.5 s,
 # the Game scene's ride at 12 s on autopilot (every world mesh is uploaded without its copies), and the city
 # ride at 8 s. Fresh preferences, seed 7, in the real window (under a virtual display when there is none).
-set -euo pipefail
-out=$(realpath -m "${1:?usage: memory2.sh OUTDIR}")
-root=$(cd "$(dirname "$0")/../.." && pwd)
-mkdir -p "$out"
-dotnet build "$root/src/Zorvane.Desktop" -c Release -v quiet -nologo >/dev/null
-game="$root/src/Zorvane.Desktop/bin/Release/net10.0/zorvane"
-run() { if [ -n "${DISPLAY:-}" ]; then "$@"; else xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; fi; }
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-export XDG_CACHE_HOME="$work/cache" XDG_PICTURES_DIR="$work/pictures" XDG_DOCUMENTS_DIR="$work/documents"
+source "$(dirname "$0")/prelude.sh"
 
 shoot() {
     local when=$1
